@@ -28,6 +28,7 @@ namespace Brickleaf.Engine
         public SystemServices System { get; }
         public AudioMixer Audio { get; } = new AudioMixer();
         public UISystem UI { get; }
+        public RenderList Rendering { get; } = new RenderList();
 
         internal World World { get; }
         internal MessageTable Messages { get; } = new MessageTable();
@@ -45,6 +46,7 @@ namespace Brickleaf.Engine
             Host = new HostBridge(options.Host ?? new RecordingHost());
             System = new SystemServices(options.Headless, Log);
             World = new World(this);
+            Physics.TriggerContact = World.DispatchTrigger;
             Scenes = new SceneManager(this);
             UI = new UISystem(this);
             _current = this;

@@ -22,8 +22,8 @@ namespace Brickleaf.Engine
         private float _worldRotation;
         private Vector3 _lossyScale = Vector3.One;
 
-        /// <summary>Raised (rarely) when this transform's world placement may have changed; physics listens.</summary>
-        internal Action<Transform> Moved;
+        /// <summary>Colliders on this object; they are told when its world placement may have changed.</summary>
+        internal List<Collider2D> AttachedColliders;
 
         public GameObject gameObject { get; }
         public Transform parent => _parent;
@@ -169,7 +169,8 @@ namespace Brickleaf.Engine
             // Children of a dirty transform are always dirty, so a dirty one has nothing left to tell.
             if (_worldDirty) return;
             _worldDirty = true;
-            Moved?.Invoke(this);
+            if (AttachedColliders != null)
+                for (int i = 0; i < AttachedColliders.Count; i++) AttachedColliders[i].MarkMoved();
             for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
         }
 

@@ -316,6 +316,7 @@ namespace Brickleaf.Engine
             Runtime.Host.DeliverMessages(this);
             Runtime.Scenes.ApplyPendingLoad();
             Compact();
+            Runtime.Audio.Tick(Runtime.Clock.UnscaledDeltaTime);
             Runtime.Prefs.FlushIfChanged();
             Runtime.Input.EndFrame();
         }

@@ -1,0 +1,4 @@
+namespace Brickleaf.Engine
+{
+    public enum AnimatorParameterType { Float, Int, Bool, Trigger }
+}

@@ -1,0 +1,4 @@
+namespace Brickleaf.Engine
+{
+    public enum SelectionState { Normal, Highlighted, Pressed, Disabled }
+}

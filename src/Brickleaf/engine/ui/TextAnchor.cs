@@ -1,0 +1,4 @@
+namespace Brickleaf.Engine
+{
+    public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
+}
