@@ -1,0 +1,17 @@
+using Brickleaf.Engine;
+
+namespace Brickleaf.Scenes
+{
+    /// <summary>The scenes of the game by name.</summary>
+    public static class SceneCatalog
+    {
+        public const string Home = "Home";
+        public const string Game = "Game";
+        public const string Sandbox = "Sandbox";
+
+        public static void RegisterAll(Runtime runtime)
+        {
+            runtime.Scenes.Register(Sandbox, SandboxScene.Build);
+        }
+    }
+}
