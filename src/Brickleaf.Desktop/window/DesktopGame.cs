@@ -1,0 +1,12 @@
+using System;
+
+namespace Brickleaf.Desktop.Window
+{
+    /// <summary>The game in a native window.</summary>
+    public static class DesktopGame
+    {
+        /// <summary>Opens the window on an already begun session and plays until it is closed or the session finishes; returns the exit code.</summary>
+        public static int Run(RunSession session, RunOptions options)
+            => throw new NotSupportedException("The window is being built on its own branch.");
+    }
+}
