@@ -64,6 +64,15 @@ namespace Brickleaf.Engine
             FrameCount++;
         }
 
+        /// <summary>Marks the start of drawing: from here until <see cref="EndDraw"/>, changing the scene's structure is an error.</summary>
+        public void BeginDraw()
+        {
+            _current = this;
+            Phase = FramePhase.Drawing;
+        }
+
+        public void EndDraw() => Phase = FramePhase.Idle;
+
         public void Dispose()
         {
             Prefs.Flush();
