@@ -97,6 +97,18 @@ namespace Brickleaf.Tests.Engine
         }
 
         [Fact]
+        public void Changing_the_scene_while_it_is_drawn_is_an_error()
+        {
+            using var world = new TestWorld();
+            var existing = new GameObject("existing");
+            world.Runtime.BeginDraw();
+            Assert.Throws<InvalidOperationException>(() => new GameObject("during drawing"));
+            Assert.Throws<InvalidOperationException>(() => GameObject.Destroy(existing));
+            world.Runtime.EndDraw();
+            GameObject.Destroy(existing);
+        }
+
+        [Fact]
         public void The_same_seed_gives_the_same_numbers()
         {
             var a = new GameRandom(7);
