@@ -29,6 +29,7 @@ namespace Brickleaf.Engine
         public AudioMixer Audio { get; } = new AudioMixer();
         public UISystem UI { get; }
         public RenderList Rendering { get; } = new RenderList();
+        public DebugLines DebugLines { get; } = new DebugLines();
 
         internal World World { get; }
         internal MessageTable Messages { get; } = new MessageTable();

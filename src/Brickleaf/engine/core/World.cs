@@ -241,6 +241,7 @@ namespace Brickleaf.Engine
             var clock = Runtime.Clock;
             Runtime.Phase = FramePhase.Input;
             Runtime.Input.BeginFrame();
+            Runtime.DebugLines.Clear();
             clock.BeginFrame(unscaledDelta);
             Runtime.UI.ProcessPointer();
 
