@@ -8,5 +8,7 @@ namespace Brickleaf.Screens
         public static AudioManager Instance { get; private set; }
 
         public void PlayCharacterJump() { }
+        public void PlayOutOfTime() { }
+        public void PlayCharacterShoot() { }
     }
 }
