@@ -1,10 +1,15 @@
 using System.Numerics;
+using Brickleaf.Content;
 using Brickleaf.Engine;
+using Brickleaf.Motion;
 using Brickleaf.Scenes.Sandbox;
 
 namespace Brickleaf.Scenes
 {
-    /// <summary>A test room that shows the engine at work: tiles, a walking figure, a spinning coin, text and a button.</summary>
+    /// <summary>
+    /// A playable test room: flat ground under the start, then a wall, a 20° and a 31° slope, a lift,
+    /// a ferry and a low-gravity area, with a text board and a button on top.
+    /// </summary>
     public static class SandboxScene
     {
         public const string ButtonName = "LogButton";
@@ -12,48 +17,97 @@ namespace Brickleaf.Scenes
         public const string Title = "Brickleaf Sandbox";
         public const string ChineseLine = "升级 · 暂停 · 加载";
 
+        public static readonly Vector3 Start = new Vector3(-6f, 0f, 0f);
+        public const float WallX = 10f;
+        public const float GentleRampX = 14f, SteepRampX = 26f;
+        public const float LiftX = 37f, FerryFromX = 43f, FerryToX = 50f, LowGravityX = 57f;
+        public const float LowGravity = -8f;
+
         public static void Build()
         {
             var sprites = SandboxArt.Build();
+            var level = new GameObject("Level");
+
+            for (int x = -16; x <= 66; x++)
+                for (int row = 0; row < 2; row++)
+                    Tile(level, sprites["grass"], new Vector3(x + 0.5f, -0.5f - row, 0f), $"Ground {x},{row}");
+            for (int h = 0; h < 2; h++) Tile(level, sprites["brick"], new Vector3(WallX + 0.5f, h + 0.5f, 0f), $"Wall {h}");
+            for (int h = 0; h < 6; h++) Tile(level, sprites["brick"], new Vector3(66.5f, h + 0.5f, 0f), $"End wall {h}");
+            for (int x = 0; x < 4; x++) Tile(level, sprites["brick"], new Vector3(x + 0.5f, 4.5f, 0f), $"Brick {x}");
+
+            Ramp(level, "Gentle ramp", GentleRampX, 20f, 4, 4);
+            Ramp(level, "Steep ramp", SteepRampX, 31f, 3, 3);
+            Mover(level, "Lift", new Vector3(LiftX, 0.75f, 0f), new Vector3(LiftX, 5f, 0f), 2.5f);
+            Mover(level, "Ferry", new Vector3(FerryFromX, 3f, 0f), new Vector3(FerryToX, 3f, 0f), 3f);
+            LowGravityArea(level);
+            Coin(sprites, new Vector3(2f, 6f, 0f));
+
+            var player = PlayerTemplate.Create(SandboxArt.HeroAnimations(sprites), sprites["hero"]).Instantiate(Start);
 
             var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-            cameraObject.transform.position = new Vector3(0f, 0f, -10f);
+            cameraObject.transform.position = new Vector3(Start.X, 5.5f, -10f);
             var camera = cameraObject.AddComponent<Camera>();
             camera.backgroundColor = Color.FromHex("#8FD3F4");
-
-            var ground = new GameObject("Ground");
-            for (int x = -14; x <= 14; x++)
-                for (int row = 0; row < 2; row++)
-                    Tile(ground, sprites["grass"], new Vector3(x + 0.5f, -6.5f - row, 0f), $"Grass {x},{row}");
-            for (int x = -2; x <= 1; x++)
-                Tile(ground, sprites["brick"], new Vector3(x + 0.5f, -2.5f, 0f), $"Brick {x}");
-
-            var coin = new GameObject("Coin");
-            coin.transform.position = new Vector3(-0.5f, -0.5f, 0f);
-            coin.AddComponent<SpriteRenderer>().sprite = sprites["coin0"];
-            var trigger = coin.AddComponent<BoxCollider2D>();
-            trigger.isTrigger = true;
-            var spin = new AnimatorController("Coin")
-                .Layer(new AnimatorLayer("Base").State(new AnimationState("Spin", new[] { sprites["coin0"], sprites["coin1"] }, 6f)));
-            coin.AddComponent<Animator>().runtimeAnimatorController = spin;
-
-            var hero = new GameObject("Hero");
-            hero.transform.position = new Vector3(-4f, -6f, 0f);
-            var heroRenderer = hero.AddComponent<SpriteRenderer>();
-            heroRenderer.sprite = sprites["hero"];
-            heroRenderer.sortingOrder = 10;
-            hero.AddComponent<Patrol>();
+            cameraObject.AddComponent<SandboxCamera>().Target = player.transform;
 
             BuildCanvas();
         }
 
         private static void Tile(GameObject parent, Sprite sprite, Vector3 position, string name)
         {
-            var tile = new GameObject(name, parent.transform);
+            var tile = new GameObject(name, parent.transform) { layer = Layers.Platforms };
             tile.transform.position = position;
             tile.AddComponent<SpriteRenderer>().sprite = sprite;
             tile.AddComponent<BoxCollider2D>().size = Vector2.One;
-            tile.layer = Layers.Platforms;
+        }
+
+        private static void Ramp(GameObject parent, string name, float x, float degrees, int run, int plateau)
+        {
+            var ramp = new GameObject(name, parent.transform) { layer = Layers.Platforms };
+            ramp.transform.position = new Vector3(x, 0f, 0f);
+            ramp.AddComponent<SpriteRenderer>().sprite = SandboxShapes.Ramp(name, degrees, run, plateau);
+            float rise = run * System.MathF.Tan(degrees * System.MathF.PI / 180f);
+            ramp.AddComponent<PolygonCollider2D>().points = new[]
+            {
+                new Vector2(0f, 0f), new Vector2(run + plateau, 0f), new Vector2(run + plateau, rise), new Vector2(run, rise),
+            };
+        }
+
+        private static void Mover(GameObject parent, string name, Vector3 from, Vector3 to, float period)
+        {
+            var plank = new GameObject(name, parent.transform) { layer = Layers.Platforms };
+            plank.transform.position = from;
+            plank.AddComponent<SpriteRenderer>().sprite = SandboxShapes.Plank(name, 3);
+            plank.AddComponent<BoxCollider2D>().size = new Vector2(3f, 0.5f);
+            var shuttle = plank.AddComponent<Shuttle>();
+            shuttle.From = from;
+            shuttle.To = to;
+            shuttle.Period = period;
+        }
+
+        private static void LowGravityArea(GameObject parent)
+        {
+            var area = new GameObject("Low gravity", parent.transform) { layer = Layers.Triggers };
+            area.transform.position = new Vector3(LowGravityX, 5f, 0f);
+            area.transform.localScale = new Vector3(6f, 10f, 1f);
+            var glow = area.AddComponent<SpriteRenderer>();
+            glow.sprite = SandboxShapes.Glow("low gravity", new Color(0.75f, 0.6f, 1f, 0.45f));
+            glow.sortingOrder = -5;
+            var trigger = area.AddComponent<BoxCollider2D>();
+            trigger.isTrigger = true;
+            var volume = area.AddComponent<ControllerPhysicsVolume2D>();
+            volume.Parameters.Gravity = LowGravity;
+        }
+
+        private static void Coin(System.Collections.Generic.Dictionary<string, Sprite> sprites, Vector3 at)
+        {
+            var coin = new GameObject("Coin") { layer = Layers.Items };
+            coin.transform.position = at;
+            coin.AddComponent<SpriteRenderer>().sprite = sprites["coin0"];
+            coin.AddComponent<BoxCollider2D>().isTrigger = true;
+            var spin = new AnimatorController("Coin")
+                .Layer(new AnimatorLayer("Base").State(new AnimationState("Spin", new[] { sprites["coin0"], sprites["coin1"] }, 6f)));
+            coin.AddComponent<Animator>().runtimeAnimatorController = spin;
         }
 
         private static void BuildCanvas()
@@ -73,9 +127,7 @@ namespace Brickleaf.Scenes
             button.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 18f), new Vector2(220f, 56f));
             button.AddComponent<Image>().color = Color.FromHex("#E8905A");
             button.AddComponent<Button>().onClick.AddListener(() => Debug.Log(ClickLogLine));
-            var caption = Label(button, "Text", "Click me", Vector2.Zero, 28, Color.white);
-            var captionRect = caption.GetComponent<RectTransform>();
-            captionRect.Fill();
+            Label(button, "Text", "Click me", Vector2.Zero, 28, Color.white).GetComponent<RectTransform>().Fill();
         }
 
         private static GameObject Label(GameObject parent, string name, string text, Vector2 position, int size, Color colour)

@@ -18,6 +18,14 @@ namespace Brickleaf.Scenes.Sandbox
             .Add('U', "#4F7BE8").Add('u', "#2F4FB0") // overalls
             .Add('W', "#FFFFFF");
 
+        /// <summary>A one-frame look for the test room's stand-in hero, with the parameters the player writes.</summary>
+        public static AnimatorController HeroAnimations(Dictionary<string, Sprite> sprites) => new AnimatorController("Sandbox hero")
+            .Parameter("Grounded", AnimatorParameterType.Bool, 1f)
+            .Parameter("Diving", AnimatorParameterType.Bool)
+            .Parameter("Speed", AnimatorParameterType.Float)
+            .Parameter("Die", AnimatorParameterType.Bool)
+            .Layer(new AnimatorLayer("Normal").State(new AnimationState("Idle", new[] { sprites["hero"] })));
+
         public static Dictionary<string, Sprite> Build() => new SpriteAtlasBuilder("sandbox", 128)
             .Add(new PixelGrid("grass", Colours,
                 "GGGGGGGGGGGGGGGG",
