@@ -1,18 +1,37 @@
 using System;
+using System.IO;
+using Brickleaf.Desktop.Cli;
 
 namespace Brickleaf.Desktop
 {
     public static class Program
     {
-        public static int Main(string[] args)
+        public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+        /// <summary>
+        /// The whole executable behind one call, so tests can run it in-process. Exit codes: 0 for a
+        /// normal end, 2 for a bad command line or input script, 1 for anything else.
+        /// </summary>
+        public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
         {
-            // Interim entry: plays the Sandbox headless for the given frames. The full command line replaces it.
-            var options = new RunOptions { Headless = true, Scene = "Sandbox", Frames = 600 };
-            using var session = new RunSession(options);
-            session.Begin();
-            while (!session.Finished) session.StepFrame();
-            Console.WriteLine($"frame {session.Frame}");
-            return 0;
+            try
+            {
+                var options = new CommandLine().Parse(args, stdout);
+                if (options == null) return 0;
+                var script = options.InputFile != null ? InputScript.Load(options.InputFile) : null;
+                using var session = args.Length == 0 ? HomeFallback.OpenSession(options) : new RunSession(options);
+                return new GameRun(session, script, stderr).Execute();
+            }
+            catch (UsageException e)
+            {
+                stderr.WriteLine("brickleaf: " + e.Message);
+                return 2;
+            }
+            catch (Exception e)
+            {
+                stderr.WriteLine($"brickleaf: {e.GetType().Name}: {e.Message}");
+                return 1;
+            }
         }
     }
 }

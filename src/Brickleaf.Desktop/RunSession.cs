@@ -36,11 +36,20 @@ namespace Brickleaf.Desktop
                 Headless = options.Headless,
                 Host = host,
             });
-            Runtime.Resources.LevelFolder = Path.GetFullPath(options.LevelsDir ?? Path.Combine(AppContext.BaseDirectory, "assets", "levels"));
-            SceneCatalog.RegisterAll(Runtime);
-            if (!Runtime.Scenes.Has(options.FirstScene))
-                throw new UsageException("--scene", $"unknown scene \"{options.FirstScene}\" (known: {string.Join(", ", Runtime.Scenes.Names)})");
-            if (options.Level.HasValue) Runtime.Prefs.SetInt("CurrentLevel", options.Level.Value);
+            try
+            {
+                Runtime.Resources.LevelFolder = Path.GetFullPath(options.LevelsDir ?? Path.Combine(AppContext.BaseDirectory, "assets", "levels"));
+                SceneCatalog.RegisterAll(Runtime);
+                if (!Runtime.Scenes.Has(options.FirstScene))
+                    throw new UsageException(options.Scene == null && options.Level.HasValue ? "--level" : "--scene", $"unknown scene \"{options.FirstScene}\" (known: {string.Join(", ", Runtime.Scenes.Names)})");
+                if (options.Level.HasValue) Runtime.Prefs.SetInt("CurrentLevel", options.Level.Value);
+            }
+            catch
+            {
+                // A session that never starts must not keep the log file open or stay the thread's runtime.
+                Runtime.Dispose();
+                throw;
+            }
         }
 
         /// <summary>The frames run so far.</summary>

@@ -1,0 +1,128 @@
+using System.Collections.Generic;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Brickleaf.Engine;
+
+namespace Brickleaf.Desktop.Cli
+{
+    /// <summary>
+    /// The state snapshot: one JSON object whose field names tools rely on. Each group of fields has its
+    /// own method; a group the game cannot fill yet is written as null.
+    /// </summary>
+    public static class StateSnapshot
+    {
+        private static readonly JsonWriterOptions Format = new JsonWriterOptions
+        {
+            Indented = true,
+            // Readable Chinese texts in the file; it is never embedded in a page.
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+
+        /// <summary>Writes the snapshot of <paramref name="session"/> to <paramref name="path"/>, whole or not at all.</summary>
+        public static void WriteFile(RunSession session, string path)
+            => AtomicFile.Write(path, stream =>
+            {
+                using (var json = new Utf8JsonWriter(stream, Format)) Write(session, json);
+                stream.WriteByte((byte)'\n');
+            });
+
+        public static void Write(RunSession session, Utf8JsonWriter json)
+        {
+            var runtime = session.Runtime;
+            json.WriteStartObject();
+            WriteRun(session, json);
+            WritePrefs(runtime, json);
+            WritePlayer(runtime, json);
+            WriteLevel(runtime, json);
+            WriteCamera(runtime, json);
+            WriteHud(runtime, json);
+            WriteUi(runtime, json);
+            WriteEnemies(runtime, json);
+            WriteHost(runtime, json);
+            WriteLog(runtime, json);
+            json.WriteEndObject();
+        }
+
+        private static void WriteRun(RunSession session, Utf8JsonWriter json)
+        {
+            json.WriteNumber("frame", session.Frame);
+            json.WriteString("scene", session.Runtime.Scenes.ActiveScene);
+            json.WriteNumber("timeScale", session.Runtime.Clock.TimeScale);
+        }
+
+        private static void WritePrefs(Runtime runtime, Utf8JsonWriter json)
+        {
+            json.WriteStartObject("prefs");
+            foreach (var entry in runtime.Prefs.Values) json.WriteNumber(entry.Key, entry.Value);
+            json.WriteEndObject();
+        }
+
+        // Needs the player controller (velocity, form, health).
+        private static void WritePlayer(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("player");
+
+        // Needs the level loader.
+        private static void WriteLevel(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("level");
+
+        // Needs the game camera: whether it follows the player and the level's width are its own.
+        private static void WriteCamera(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("camera");
+
+        // Needs the game's HUD.
+        private static void WriteHud(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("hud");
+
+        // Needs the enemies.
+        private static void WriteEnemies(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("enemies");
+
+        private static void WriteUi(Runtime runtime, Utf8JsonWriter json)
+        {
+            var items = runtime.UI.BuildDrawList(new List<UIDrawItem>());
+            json.WriteStartObject("ui");
+
+            json.WriteStartArray("panels");
+            var objects = runtime.World.Objects;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var panel = objects[i].GetComponent<Panel>();
+                if (panel != null && panel.isActiveAndEnabled) json.WriteStringValue(objects[i].name);
+            }
+            json.WriteEndArray();
+
+            // A button counts when something of it is drawn where a pointer would hit it, as a click would find it.
+            json.WriteStartArray("buttons");
+            var listed = new HashSet<Button>();
+            for (int i = 0; i < items.Count; i++)
+            {
+                if (!items[i].Graphic.raycastTarget) continue;
+                var button = items[i].Graphic.GetComponentInParent<Button>();
+                if (button != null && button.interactable && button.isActiveAndEnabled && listed.Add(button))
+                    json.WriteStringValue(button.gameObject.name);
+            }
+            json.WriteEndArray();
+
+            json.WriteStartArray("texts");
+            for (int i = 0; i < items.Count; i++)
+                if (items[i].Graphic is Text text && !string.IsNullOrEmpty(text.text)) json.WriteStringValue(text.text);
+            json.WriteEndArray();
+
+            json.WriteEndObject();
+        }
+
+        private static void WriteHost(Runtime runtime, Utf8JsonWriter json)
+        {
+            json.WriteStartObject("host");
+            json.WriteStartArray("calls");
+            foreach (var call in runtime.Host.Calls) json.WriteStringValue(call);
+            json.WriteEndArray();
+            json.WriteStartArray("toasts");
+            foreach (var toast in runtime.Host.Toasts) json.WriteStringValue(toast);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+
+        private static void WriteLog(Runtime runtime, Utf8JsonWriter json)
+        {
+            json.WriteStartArray("log");
+            foreach (var line in runtime.Log.Lines()) json.WriteStringValue(line);
+            json.WriteEndArray();
+        }
+    }
+}
