@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brickleaf.Engine;
+using Brickleaf.Motion;
+using Brickleaf.Players;
 
 namespace Brickleaf.Desktop.Cli
 {
@@ -24,15 +26,25 @@ namespace Brickleaf.Desktop.Cli
             return _player;
         }
 
-        /// <summary>
-        /// The player's velocity and whether it stands on the ground. False until the player controller
-        /// exists: that is the one place to read them from, so the trace leaves those fields empty.
-        /// </summary>
+        /// <summary>The player's velocity and whether it stands on the ground; false for an object without a controller.</summary>
         public bool TryGetMotion(GameObject player, out Vector2 velocity, out bool grounded)
         {
-            velocity = default;
-            grounded = false;
-            return false;
+            var controller = player.GetComponent<CharacterController2D>();
+            velocity = controller != null ? controller.Velocity : default;
+            grounded = controller != null && controller.State.IsGrounded;
+            return controller != null;
+        }
+
+        /// <summary>The scene's player, active or not (a finished level hides it), or null.</summary>
+        public static Player FindPlayer(Runtime runtime)
+        {
+            var objects = runtime.World.Objects;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var p = objects[i].GetComponent<Player>();
+                if (p != null && !objects[i].IsDestroyed) return p;
+            }
+            return null;
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Brickleaf.Engine;
+using Brickleaf.Players;
 
 namespace Brickleaf.Desktop.Cli
 {
@@ -57,8 +58,27 @@ namespace Brickleaf.Desktop.Cli
             json.WriteEndObject();
         }
 
-        // Needs the player controller (velocity, form, health).
-        private static void WritePlayer(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("player");
+        private static void WritePlayer(Runtime runtime, Utf8JsonWriter json)
+        {
+            var player = PlayerProbe.FindPlayer(runtime);
+            if (player == null) { json.WriteNull("player"); return; }
+            var p = player.transform.position;
+            var c = player.controller;
+            json.WriteStartObject("player");
+            json.WriteNumber("x", p.X);
+            json.WriteNumber("y", p.Y);
+            json.WriteNumber("vx", c != null ? c.Velocity.X : 0f);
+            json.WriteNumber("vy", c != null ? c.Velocity.Y : 0f);
+            json.WriteBoolean("grounded", c != null && c.State.IsGrounded);
+            json.WriteBoolean("facingRight", player.isFacingRight);
+            json.WriteBoolean("isDead", player.IsDead);
+            json.WriteNumber("health", player.Health);
+            json.WriteString("form", player.currentState.ToString());
+            json.WriteBoolean("hasShield", player.hasShield);
+            json.WriteBoolean("hidenState", player.hidenState);
+            json.WriteBoolean("active", player.gameObject.activeInHierarchy);
+            json.WriteEndObject();
+        }
 
         // Needs the level loader.
         private static void WriteLevel(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("level");

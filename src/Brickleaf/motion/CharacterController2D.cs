@@ -20,6 +20,8 @@ namespace Brickleaf.Motion
         /// <summary>Controllers move before anything that follows them (the camera) in the late phase.</summary>
         public const int LateOrder = -100;
 
+        public const string EnterMessage = "ControllerEnter2D", StayMessage = "ControllerStay2D", ExitMessage = "ControllerExit2D";
+
         private static readonly Color RayColour = Color.red;
         private static readonly Color ProbeColour = Color.blue;
 
@@ -86,6 +88,10 @@ namespace Brickleaf.Motion
 
         protected internal override void Awake()
         {
+            var runtime = Runtime.Current;
+            runtime.DeclareFrequentMessage(EnterMessage);
+            runtime.DeclareFrequentMessage(StayMessage);
+            runtime.DeclareFrequentMessage(ExitMessage);
             HandleCollisions = true;
             State = new ControllerState2D();
             _transform = transform;
@@ -296,15 +302,15 @@ namespace Brickleaf.Motion
                 activeLocalPlatformPoint = StandingOn.transform.InverseTransformPoint(_transform.position);
                 if (GameObject.IsGone(lastStandingOn) ? true : lastStandingOn != StandingOn)
                 {
-                    if (!GameObject.IsGone(lastStandingOn)) lastStandingOn.SendMessage("ControllerExit2D", this);
-                    StandingOn.SendMessage("ControllerEnter2D", this);
+                    if (!GameObject.IsGone(lastStandingOn)) lastStandingOn.SendMessage(ExitMessage, this);
+                    StandingOn.SendMessage(EnterMessage, this);
                     lastStandingOn = StandingOn;
                 }
-                else StandingOn.SendMessage("ControllerStay2D", this);
+                else StandingOn.SendMessage(StayMessage, this);
             }
             else if (!GameObject.IsGone(lastStandingOn))
             {
-                lastStandingOn.SendMessage("ControllerExit2D", this);
+                lastStandingOn.SendMessage(ExitMessage, this);
                 lastStandingOn = null;
             }
         }

@@ -31,8 +31,14 @@ namespace Brickleaf.Tests.Cli
             Assert.Equal("Sandbox", s.GetProperty("scene").GetString());
             Assert.Equal(1.0, s.GetProperty("timeScale").GetDouble());
             Assert.Equal(JsonValueKind.Object, s.GetProperty("prefs").ValueKind);
-            foreach (var absent in new[] { "player", "level", "camera", "hud", "enemies" })
+            foreach (var absent in new[] { "level", "camera", "hud", "enemies" })
                 Assert.Equal(JsonValueKind.Null, s.GetProperty(absent).ValueKind);
+            var player = s.GetProperty("player");
+            Assert.Equal(-6.0, player.GetProperty("x").GetDouble(), 3);
+            Assert.True(player.GetProperty("grounded").GetBoolean());
+            Assert.Equal("NORMAL", player.GetProperty("form").GetString());
+            Assert.Equal(100, player.GetProperty("health").GetInt32());
+            Assert.True(player.GetProperty("active").GetBoolean());
             var ui = s.GetProperty("ui");
             Assert.Equal(new[] { "SandboxPanel" }, Strings(ui.GetProperty("panels")));
             Assert.Equal(new[] { "LogButton" }, Strings(ui.GetProperty("buttons")));
@@ -135,7 +141,14 @@ namespace Brickleaf.Tests.Cli
             var lines = File.ReadAllLines(_folder.PathOf("t.csv"));
             Assert.Equal(90, lines.Length);
             for (int i = 0; i < lines.Length; i++)
-                Assert.Equal($"{i},Sandbox,,,,,,0,0", lines[i]);
+            {
+                var fields = lines[i].Split(',');
+                Assert.Equal(9, fields.Length);
+                Assert.Equal(i.ToString(CultureInfo.InvariantCulture), fields[0]);
+                Assert.Equal("Sandbox", fields[1]);
+            }
+            // The test room's player stands still at its start, on the ground, with the camera above it.
+            Assert.Equal("89,Sandbox,-6,0,0,0,true,-6,5.5", lines[89]);
         }
 
         [Fact]
@@ -149,6 +162,7 @@ namespace Brickleaf.Tests.Cli
             {
                 if (f == 0)
                 {
+                    GameObject.FindWithTag(PlayerProbe.PlayerTag).SetActive(false);
                     hero = new GameObject("Hero") { tag = PlayerProbe.PlayerTag };
                     hero.transform.position = new Vector3(1.5f, -2.25f, 0f);
                     Camera.main.transform.position = new Vector3(-3.75f, 0.5f, -10f);

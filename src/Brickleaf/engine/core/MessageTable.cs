@@ -18,6 +18,25 @@ namespace Brickleaf.Engine
         }
 
         private readonly Dictionary<(Type, string), Handler> _handlers = new Dictionary<(Type, string), Handler>();
+        private readonly List<string> _wellKnown = new List<string>();
+        private readonly HashSet<Type> _prepared = new HashSet<Type>();
+
+        /// <summary>
+        /// Names sent every frame in play (standing messages). They are looked up for each behaviour type
+        /// as soon as the type first appears, while a level is being built, never mid-play.
+        /// </summary>
+        public void AddWellKnown(string method)
+        {
+            if (_wellKnown.Contains(method)) return;
+            _wellKnown.Add(method);
+            foreach (var type in _prepared) Resolve(type, method);
+        }
+
+        public void Prepare(Type type)
+        {
+            if (!_prepared.Add(type)) return;
+            for (int i = 0; i < _wellKnown.Count; i++) Resolve(type, _wellKnown[i]);
+        }
 
         /// <summary>Sends the message to every behaviour on <paramref name="target"/> that has a method of that name.</summary>
         public void Send(GameObject target, string method, object argument)

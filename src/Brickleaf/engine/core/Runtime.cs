@@ -34,6 +34,9 @@ namespace Brickleaf.Engine
         internal World World { get; }
         internal MessageTable Messages { get; } = new MessageTable();
 
+        /// <summary>Declares a message name sent every frame, so its handlers are found when objects are built.</summary>
+        public void DeclareFrequentMessage(string method) => Messages.AddWellKnown(method);
+
         public long FrameCount { get; private set; }
         public FramePhase Phase { get; internal set; } = FramePhase.Idle;
 

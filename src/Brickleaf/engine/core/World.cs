@@ -17,7 +17,7 @@ namespace Brickleaf.Engine
         private readonly List<GameObject> _destroyQueue = new List<GameObject>();
         private readonly List<(GameObject Target, double DueAt)> _timedDestroys = new List<(GameObject, double)>();
         private readonly List<GameObject> _walk = new List<GameObject>();
-        private readonly List<Behaviour> _behaviourScratch = new List<Behaviour>();
+        private readonly List<Behaviour> _behaviourScratch = new List<Behaviour>(32);
 
         private readonly TickList<IUpdatable> _updates = new TickList<IUpdatable>();
         private readonly TickList<ILateUpdatable> _lates = new TickList<ILateUpdatable>();
@@ -73,6 +73,7 @@ namespace Brickleaf.Engine
         public void OnComponentAdded(Component component)
         {
             if (component is not Behaviour b) return;
+            Runtime.Messages.Prepare(b.GetType());
             if (b is IUpdatable u) _updates.Add(b, u);
             if (b is ILateUpdatable l) _lates.Add(b, l);
             if (b is IFixedUpdatable f) _fixeds.Add(b, f);

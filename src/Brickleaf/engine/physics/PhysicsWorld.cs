@@ -17,9 +17,9 @@ namespace Brickleaf.Engine
         private readonly List<Collider2D> _triggers = new List<Collider2D>();
         private readonly List<Collider2D> _dirty = new List<Collider2D>();
         private readonly uint[] _ignored = new uint[32];
-        private HashSet<ColliderPair> _previous = new HashSet<ColliderPair>();
-        private HashSet<ColliderPair> _current = new HashSet<ColliderPair>();
-        private readonly List<(ColliderPair Pair, bool Enter)> _events = new List<(ColliderPair, bool)>();
+        private HashSet<ColliderPair> _previous = new HashSet<ColliderPair>(512);
+        private HashSet<ColliderPair> _current = new HashSet<ColliderPair>(512);
+        private readonly List<(ColliderPair Pair, bool Enter)> _events = new List<(ColliderPair, bool)>(64);
         private readonly List<Vector2> _cornersA = new List<Vector2>(8);
         private readonly List<Vector2> _cornersB = new List<Vector2>(8);
         private int _nextId;

@@ -6,8 +6,12 @@ namespace Brickleaf.Engine
     /// <summary>Colliders bucketed by the grid cells their boxes cover, keyed by packed cell coordinates.</summary>
     internal sealed class SpatialHash
     {
-        private readonly Dictionary<long, List<Collider2D>> _cells = new Dictionary<long, List<Collider2D>>();
-        private readonly Stack<List<Collider2D>> _spare = new Stack<List<Collider2D>>();
+        // Sized for a whole level up front, so bodies moving into fresh cells reuse storage instead of growing it.
+        private readonly Dictionary<long, List<Collider2D>> _cells = new Dictionary<long, List<Collider2D>>(4096);
+        private readonly Stack<List<Collider2D>> _spare = new Stack<List<Collider2D>>(256);
+
+        // Two layers of unit tiles fill a 2 x 2 cell with 8; room for the bodies passing through too.
+        private const int CellCapacity = 16;
 
         public readonly float CellSize;
         public readonly float InverseCellSize;
@@ -16,6 +20,7 @@ namespace Brickleaf.Engine
         {
             CellSize = cellSize;
             InverseCellSize = 1f / cellSize;
+            for (int i = 0; i < 256; i++) _spare.Push(new List<Collider2D>(CellCapacity));
         }
 
         public static long Key(int x, int y) => ((long)x << 32) | (uint)y;
@@ -34,7 +39,7 @@ namespace Brickleaf.Engine
                     long key = Key(x, y);
                     if (!_cells.TryGetValue(key, out var list))
                     {
-                        list = _spare.Count > 0 ? _spare.Pop() : new List<Collider2D>(4);
+                        list = _spare.Count > 0 ? _spare.Pop() : new List<Collider2D>(CellCapacity);
                         _cells[key] = list;
                     }
                     list.Add(c);
