@@ -22,6 +22,7 @@ namespace Brickleaf.Scenes
         public const float GentleRampX = 14f, SteepRampX = 26f;
         public const float LiftX = 37f, FerryFromX = 43f, FerryToX = 50f, LowGravityX = 57f;
         public const float LowGravity = -8f;
+        public const float FerryY = 2f;
 
         public static void Build()
         {
@@ -38,7 +39,7 @@ namespace Brickleaf.Scenes
             Ramp(level, "Gentle ramp", GentleRampX, 20f, 4, 4);
             Ramp(level, "Steep ramp", SteepRampX, 31f, 3, 3);
             Mover(level, "Lift", new Vector3(LiftX, 0.75f, 0f), new Vector3(LiftX, 5f, 0f), 2.5f);
-            Mover(level, "Ferry", new Vector3(FerryFromX, 3f, 0f), new Vector3(FerryToX, 3f, 0f), 3f);
+            Mover(level, "Ferry", new Vector3(FerryFromX, FerryY, 0f), new Vector3(FerryToX, FerryY, 0f), 3f);
             LowGravityArea(level);
             Coin(sprites, new Vector3(2f, 6f, 0f));
 
