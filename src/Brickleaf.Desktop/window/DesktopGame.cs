@@ -1,5 +1,3 @@
-using System;
-
 namespace Brickleaf.Desktop.Window
 {
     /// <summary>The game in a native window.</summary>
@@ -7,6 +5,10 @@ namespace Brickleaf.Desktop.Window
     {
         /// <summary>Opens the window on an already begun session and plays until it is closed or the session finishes; returns the exit code.</summary>
         public static int Run(RunSession session, RunOptions options)
-            => throw new NotSupportedException("The window is being built on its own branch.");
+        {
+            using var game = new BrickleafGame(session, options);
+            game.Run();
+            return game.ExitCode;
+        }
     }
 }

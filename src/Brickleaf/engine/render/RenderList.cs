@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 
 namespace Brickleaf.Engine
@@ -16,7 +17,8 @@ namespace Brickleaf.Engine
             }
         }
 
-        private static readonly DrawOrder Order = new DrawOrder();
+        // List.Sort(IComparer) makes a new delegate on every call; sorting with a kept one allocates nothing.
+        private static readonly Comparison<SpriteRenderer> Order = new DrawOrder().Compare;
         private readonly List<SpriteRenderer> _renderers = new List<SpriteRenderer>();
         private readonly List<Camera> _cameras = new List<Camera>();
 

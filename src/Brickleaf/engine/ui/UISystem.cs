@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using System.Numerics;
 
@@ -18,7 +19,8 @@ namespace Brickleaf.Engine
             }
         }
 
-        private static readonly CanvasOrder Order = new CanvasOrder();
+        // List.Sort(IComparer) makes a new delegate on every call; sorting with a kept one allocates nothing.
+        private static readonly Comparison<Canvas> Order = new CanvasOrder().Compare;
         private readonly Runtime _runtime;
         private readonly List<Canvas> _canvases = new List<Canvas>();
         private readonly List<UIDrawItem> _items = new List<UIDrawItem>();

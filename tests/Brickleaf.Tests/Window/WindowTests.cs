@@ -1,0 +1,104 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Linq;
+using StbImageSharp;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace Brickleaf.Tests.Window
+{
+    /// <summary>The real executable in a window under Xvfb: what its screenshot shows.</summary>
+    public sealed class WindowTests : IDisposable
+    {
+        private static readonly TimeSpan RunTimeout = TimeSpan.FromSeconds(60);
+
+        private readonly ITestOutputHelper _output;
+        private readonly string _dir;
+
+        public WindowTests(ITestOutputHelper output)
+        {
+            _output = output;
+            _dir = Path.Combine(Path.GetTempPath(), "brickleaf-window-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(_dir);
+        }
+
+        public void Dispose()
+        {
+            try { Directory.Delete(_dir, recursive: true); }
+            catch (IOException) { }
+        }
+
+        [XvfbFact]
+        public void SandboxWindowDrawsSkyGroundBoardAndText()
+        {
+            string shot = Path.Combine(_dir, "shot.png");
+            var run = RunGame(new[] { "--scene", "Sandbox", "--frames", "60", "--screenshot", shot, "--data-dir", _dir }, "null");
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+            Assert.True(File.Exists(shot), "no screenshot was written\n" + run.StandardError);
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha);
+            Assert.Equal(1280, image.Width);
+            Assert.Equal(720, image.Height);
+            var px = new Pixels(image);
+
+            // Sky (#8FD3F4, the camera's background) fills most of the picture.
+            double sky = px.Share(0, 0, 1280, 720, 0x8F, 0xD3, 0xF4, 6);
+            _output.WriteLine($"sky {sky:P1}");
+            Assert.True(sky > 0.5, $"sky covers {sky:P1}");
+            Assert.True(px.Near(10, 300, 0x8F, 0xD3, 0xF4, 6), "the left edge half way down is not sky");
+
+            // Grass: the moss greens of the two ground rows along the bottom of the window.
+            double grass = px.Share(0, 640, 1280, 80, 0x9B, 0xE3, 0x5B, 10) + px.Share(0, 640, 1280, 80, 0x5D, 0xB8, 0x3A, 10);
+            _output.WriteLine($"grass {grass:P1}");
+            Assert.True(grass > 0.15, $"grass greens cover {grass:P1} of the bottom rows");
+            Assert.True(px.Share(0, 0, 1280, 600, 0x9B, 0xE3, 0x5B, 10) < 0.001, "grass green above the ground");
+
+            // The board: dark violet (#211C38 at 82 % over the sky) at the top centre, not at the sides.
+            double board = px.Share(380, 30, 520, 175, 53, 61, 90, 14);
+            _output.WriteLine($"board {board:P1}");
+            Assert.True(board > 0.4, $"the board colour covers {board:P1} of the top centre");
+            Assert.True(px.Share(0, 30, 300, 175, 53, 61, 90, 14) < 0.01, "the board colour is at the left side");
+
+            // Text drew: bright letters of the title inside the board's top part, yellow of the Chinese line below.
+            int white = px.Count(380, 34, 520, 70, (r, g, b) => r > 220 && g > 220 && b > 220);
+            int yellow = px.Count(380, 100, 520, 40, (r, g, b) => r > 220 && g > 170 && b < 120);
+            _output.WriteLine($"title pixels {white}, yellow pixels {yellow}");
+            Assert.True(white > 400, $"only {white} bright title pixels on the board");
+            // A system fallback font has no Chinese; the game's own font must draw the line.
+            if (File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "brickleaf-text.ttf")))
+                Assert.True(yellow > 200, $"only {yellow} yellow pixels of the Chinese line");
+
+            // The button (#E8905A) sits at the bottom of the board.
+            double button = px.Share(540, 150, 200, 40, 0xE8, 0x90, 0x5A, 10);
+            Assert.True(button > 0.5, $"button colour covers {button:P1} of its place");
+        }
+
+        [XvfbFact]
+        public void WithoutSoundDeviceTheWindowRunsSilentAndSaysSoOnce()
+        {
+            var run = RunGame(new[] { "--scene", "Sandbox", "--frames", "10", "--data-dir", _dir }, "no-such-driver");
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+            var log = File.ReadAllLines(Path.Combine(_dir, "brickleaf.log"));
+            var silent = log.Where(line => line.Contains("runs silent", StringComparison.Ordinal)).ToList();
+            Assert.True(silent.Count == 1, "log:\n" + string.Join("\n", log));
+        }
+
+        private GameProcess RunGame(string[] arguments, string openAlDrivers)
+        {
+            Assert.True(File.Exists(GameProcess.ExecutablePath), $"{GameProcess.ExecutablePath} is not built");
+            using var display = XvfbDisplay.Start(1280, 720);
+            var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["ALSOFT_DRIVERS"] = openAlDrivers };
+            var run = GameProcess.Run(arguments, env, _dir, RunTimeout);
+            _output.WriteLine($"display {display.Name}, exit {run.ExitCode}");
+            if (run.ExitCode != 0)
+            {
+                _output.WriteLine("stderr:\n" + run.StandardError);
+                _output.WriteLine("stdout:\n" + run.StandardOutput);
+                _output.WriteLine("Xvfb:\n" + display.Output);
+            }
+            return run;
+        }
+    }
+}
