@@ -29,9 +29,9 @@ namespace Brickleaf.Scenes
             var sprites = SandboxArt.Build();
             var level = new GameObject("Level");
 
-            for (int x = -16; x <= 66; x++)
-                for (int row = 0; row < 2; row++)
-                    Tile(level, sprites["grass"], new Vector3(x + 0.5f, -0.5f - row, 0f), $"Ground {x},{row}");
+            for (int x = -30; x <= 80; x++)
+                for (int row = 0; row < 3; row++)
+                    Tile(level, sprites[row == 0 ? "grass" : "soil"], new Vector3(x + 0.5f, -0.5f - row, 0f), $"Ground {x},{row}");
             for (int h = 0; h < 2; h++) Tile(level, sprites["brick"], new Vector3(WallX + 0.5f, h + 0.5f, 0f), $"Wall {h}");
             for (int h = 0; h < 6; h++) Tile(level, sprites["brick"], new Vector3(66.5f, h + 0.5f, 0f), $"End wall {h}");
             for (int x = 0; x < 4; x++) Tile(level, sprites["brick"], new Vector3(x + 0.5f, 4.5f, 0f), $"Brick {x}");

@@ -48,10 +48,12 @@ namespace Brickleaf.Tests.Window
             Assert.True(sky > 0.5, $"sky covers {sky:P1}");
             Assert.True(px.Near(10, 300, 0x8F, 0xD3, 0xF4, 6), "the left edge half way down is not sky");
 
-            // Grass: the moss greens of the two ground rows along the bottom of the window.
-            double grass = px.Share(0, 640, 1280, 80, 0x9B, 0xE3, 0x5B, 10) + px.Share(0, 640, 1280, 80, 0x5D, 0xB8, 0x3A, 10);
-            _output.WriteLine($"grass {grass:P1}");
-            Assert.True(grass > 0.15, $"grass greens cover {grass:P1} of the bottom rows");
+            // Ground: moss greens over warm soil fill the bottom rows from edge to edge; no green above it.
+            double ground = 0;
+            foreach (var (r, g, b) in new (byte, byte, byte)[] { (0x9B, 0xE3, 0x5B), (0x5D, 0xB8, 0x3A), (0x3C, 0x8A, 0x2E), (0xC9, 0x8A, 0x4B), (0x9A, 0x5E, 0x32), (0x6B, 0x3C, 0x22) })
+                ground += px.Share(0, 636, 1280, 84, r, g, b, 10);
+            _output.WriteLine($"ground {ground:P1}");
+            Assert.True(ground > 0.6, $"ground colours cover {ground:P1} of the bottom rows");
             Assert.True(px.Share(0, 0, 1280, 600, 0x9B, 0xE3, 0x5B, 10) < 0.001, "grass green above the ground");
 
             // The board: dark violet (#211C38 at 82 % over the sky) at the top centre, not at the sides.
@@ -65,9 +67,8 @@ namespace Brickleaf.Tests.Window
             int yellow = px.Count(380, 100, 520, 40, (r, g, b) => r > 220 && g > 170 && b < 120);
             _output.WriteLine($"title pixels {white}, yellow pixels {yellow}");
             Assert.True(white > 400, $"only {white} bright title pixels on the board");
-            // A system fallback font has no Chinese; the game's own font must draw the line.
-            if (File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "fonts", "brickleaf-text.ttf")))
-                Assert.True(yellow > 200, $"only {yellow} yellow pixels of the Chinese line");
+            // Only the game's own font has the Chinese line; a system fallback would draw boxes or nothing.
+            Assert.True(yellow > 200, $"only {yellow} yellow pixels of the Chinese line");
 
             // The button (#E8905A) sits at the bottom of the board.
             double button = px.Share(540, 150, 200, 40, 0xE8, 0x90, 0x5A, 10);
