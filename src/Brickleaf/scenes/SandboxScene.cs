@@ -26,6 +26,8 @@ namespace Brickleaf.Scenes
 
         public static void Build()
         {
+            // The sound player outlives the scene; a reload finds the first one and the copy bows out.
+            AudioManagerTemplate.Template.Instantiate();
             var sprites = SandboxArt.Build();
             var level = new GameObject("Level");
 

@@ -86,11 +86,32 @@ namespace Brickleaf.Tests.Window
             Assert.True(silent.Count == 1, "log:\n" + string.Join("\n", log));
         }
 
-        private GameProcess RunGame(string[] arguments, string openAlDrivers)
+        [XvfbFact]
+        public void The_jump_sound_reaches_the_sound_device()
+        {
+            // OpenAL's wave writer stands in for a sound card; a jump at frame 60 (one second in) must stand out over the music.
+            string wav = Path.Combine(_dir, "out.wav"), conf = Path.Combine(_dir, "alsoft.conf"), script = Path.Combine(_dir, "jump.txt");
+            File.WriteAllText(conf, $"[wave]\nfile={wav}\n");
+            File.WriteAllText(script, "60 tap Space\n");
+            var run = RunGame(new[] { "--scene", "Sandbox", "--frames", "150", "--input", script, "--data-dir", _dir }, "wave",
+                new Dictionary<string, string> { ["ALSOFT_CONF"] = conf });
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+            var levels = WaveFile.Read(wav).Levels(0.05);
+            Assert.True(levels.Length >= 40, $"only {levels.Length * 0.05:F2} s of sound were written");
+            var music = levels.Skip(4).OrderBy(l => l).ToArray()[levels.Length / 2 - 2];
+            double jump = levels.Skip(16).Take(14).Max(); // 0.8 s to 1.5 s
+            _output.WriteLine($"music level {music:F3}, loudest around the jump {jump:F3}");
+            Assert.True(music > 0.01, "the music is silent");
+            Assert.True(jump > music * 1.5, $"the jump ({jump:F3}) does not stand out over the music ({music:F3})");
+        }
+
+        private GameProcess RunGame(string[] arguments, string openAlDrivers, Dictionary<string, string> extra = null)
         {
             Assert.True(File.Exists(GameProcess.ExecutablePath), $"{GameProcess.ExecutablePath} is not built");
             using var display = XvfbDisplay.Start(1280, 720);
             var env = new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["ALSOFT_DRIVERS"] = openAlDrivers };
+            if (extra != null) foreach (var pair in extra) env[pair.Key] = pair.Value;
             var run = GameProcess.Run(arguments, env, _dir, RunTimeout);
             _output.WriteLine($"display {display.Name}, exit {run.ExitCode}");
             if (run.ExitCode != 0)
