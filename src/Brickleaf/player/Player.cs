@@ -1,4 +1,5 @@
 using System;
+using System.Collections;
 using System.Numerics;
 using Brickleaf.Engine;
 using Brickleaf.Motion;
@@ -198,6 +199,14 @@ namespace Brickleaf.Players
             if (_collider != null) _collider.enabled = false;
             gameObject.SetActive(false);
         }
+
+        public void GetMushRoom() => PlayerForms.Change(this, STATE.MUSHROOM);
+        public void GetFlower() => PlayerForms.Change(this, STATE.FLOWER);
+        public void RevertToNormal() => PlayerForms.Change(this, STATE.NORMAL);
+
+        public IEnumerator ChangeMushroomCharacter() => PlayerForms.LookFollows(this, STATE.MUSHROOM);
+        public IEnumerator ChangeFlowerCharacter() => PlayerForms.LookFollows(this, STATE.FLOWER);
+        public IEnumerator ChangeNormalCharacter() => PlayerForms.LookFollows(this, STATE.NORMAL);
 
         public void GiveHealth(int health, GameObject source)
         {

@@ -37,6 +37,18 @@ namespace Brickleaf.Engine
         /// <summary>Declares a message name sent every frame, so its handlers are found when objects are built.</summary>
         public void DeclareFrequentMessage(string method) => Messages.AddWellKnown(method);
 
+        private readonly System.Collections.Generic.Dictionary<Type, object> _slots = new System.Collections.Generic.Dictionary<Type, object>();
+
+        /// <summary>
+        /// One instance of <typeparamref name="T"/> for this runtime: where the game keeps what it treats
+        /// as static (the level hub, single instances), so a new runtime starts with none of it.
+        /// </summary>
+        public T Slot<T>() where T : class, new()
+        {
+            if (!_slots.TryGetValue(typeof(T), out var value)) _slots[typeof(T)] = value = new T();
+            return (T)value;
+        }
+
         public long FrameCount { get; private set; }
         public FramePhase Phase { get; internal set; } = FramePhase.Idle;
 

@@ -1,0 +1,49 @@
+using System.Collections;
+using System.Collections.Generic;
+using Brickleaf.Engine;
+using Brickleaf.Enemies;
+using Brickleaf.Level;
+
+namespace Brickleaf.Players
+{
+    /// <summary>
+    /// The change of form shared by the mushroom, the flower and the return to normal: the form changes
+    /// at once, the look a second later, with a second of safety and a faint blink in between.
+    /// </summary>
+    internal static class PlayerForms
+    {
+        public const float ChangeDelay = 1f;
+        public static readonly Color FormBlink = Color.FromBytes(255, 255, 255, 50);
+        private static readonly List<SpriteRenderer> Renderers = new List<SpriteRenderer>();
+
+        public static void Change(Player player, Player.STATE form)
+        {
+            player.currentState = form;
+            player.StartCoroutine(form switch
+            {
+                Player.STATE.MUSHROOM => player.ChangeMushroomCharacter(),
+                Player.STATE.FLOWER => player.ChangeFlowerCharacter(),
+                _ => player.ChangeNormalCharacter(),
+            });
+            player.hidenState = true;
+            var hud = GameManager._UIManager;
+            if (form == Player.STATE.FLOWER) hud?.BlinkFireButton();
+            else if (form == Player.STATE.NORMAL) hud?.NormalFireBtn();
+            Renderers.Clear();
+            player.GetComponentsInChildren(Renderers);
+            foreach (var r in Renderers) player.StartCoroutine(MMImage.Flicker(r, FormBlink, 0.1f, ChangeDelay));
+            Renderers.Clear();
+        }
+
+        public static IEnumerator LookFollows(Player player, Player.STATE form)
+        {
+            yield return new WaitForSeconds(ChangeDelay);
+            player.hidenState = false;
+            if (form == Player.STATE.FLOWER) Debug.Log("Change Flower");
+            var animator = player.Animator;
+            if (animator == null) yield break;
+            animator.SetLayerWeight(1, form == Player.STATE.MUSHROOM ? 1f : 0f);
+            animator.SetLayerWeight(2, form == Player.STATE.FLOWER ? 1f : 0f);
+        }
+    }
+}
