@@ -20,7 +20,7 @@ namespace Brickleaf.Desktop
         public string Video { get; set; } = "complete";
         public bool Mute { get; set; }
 
-        /// <summary>The scene the run opens on: an explicit --scene, else Game for --level, else Home.</summary>
-        public string FirstScene => Scene ?? (Level.HasValue ? "Game" : "Home");
+        /// <summary>The scene the run opens on: an explicit --scene, else Game for --level or --level-file, else Home.</summary>
+        public string FirstScene => Scene ?? (Level.HasValue || LevelFile != null ? "Game" : "Home");
     }
 }

@@ -39,6 +39,7 @@ namespace Brickleaf.Desktop
             try
             {
                 Runtime.Resources.LevelFolder = Path.GetFullPath(options.LevelsDir ?? Path.Combine(AppContext.BaseDirectory, "assets", "levels"));
+                if (options.LevelFile != null) Runtime.Resources.LevelFileOverride = Path.GetFullPath(options.LevelFile);
                 SceneCatalog.RegisterAll(Runtime);
                 if (!Runtime.Scenes.Has(options.FirstScene))
                     throw new UsageException(options.Scene == null && options.Level.HasValue ? "--level" : "--scene", $"unknown scene \"{options.FirstScene}\" (known: {string.Join(", ", Runtime.Scenes.Names)})");

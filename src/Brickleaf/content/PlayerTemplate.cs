@@ -33,6 +33,8 @@ namespace Brickleaf.Content
                 player.MaxSpeed = 8f;
                 player.isMobile = false;
                 player.TouchTheGroundEffect = landingEffect;
+                // Landings come quickly on bumpy ground; a few spare puffs keep them from allocating.
+                landingEffect?.Prewarm(12);
             });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brickleaf.Content;
+using Brickleaf.Content.Art;
 using Brickleaf.Engine;
 using Brickleaf.Motion;
 using Brickleaf.Scenes.Sandbox;
@@ -45,7 +46,9 @@ namespace Brickleaf.Scenes
             LowGravityArea(level);
             Coin(sprites, new Vector3(2f, 6f, 0f));
 
-            var player = PlayerTemplate.Create(SandboxArt.HeroAnimations(sprites), sprites["hero"]).Instantiate(Start);
+            var hero = PlayerArt.Build();
+            var dust = EffectTemplates.OneShot("Landing dust", hero.DustFrames, 16f);
+            var player = PlayerTemplate.Create(hero.Controller, hero.Sprites[PlayerArt.Normal + "_idle_0"], dust).Instantiate(Start);
 
             var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
             cameraObject.transform.position = new Vector3(Start.X, 5.5f, -10f);

@@ -97,6 +97,33 @@ namespace Brickleaf.Tests.Engine
         }
 
         [Fact]
+        public void Reused_templates_hand_back_their_copies_instead_of_building_new_ones()
+        {
+            using var world = new TestWorld();
+            int built = 0;
+            var puff = Template.Reused("Puff", o => built++);
+            puff.Prewarm(3);
+            Assert.Equal(3, built);
+            var a = puff.Instantiate(new System.Numerics.Vector3(1f, 2f, 0f));
+            var b = puff.Instantiate(new System.Numerics.Vector3(3f, 4f, 0f));
+            Assert.Equal(3, built);
+            Assert.True(a.activeSelf && b.activeSelf);
+            Assert.Equal(new System.Numerics.Vector3(3f, 4f, 0f), b.transform.position);
+            puff.Release(a);
+            Assert.False(a.activeSelf);
+            Assert.Same(a, puff.Instantiate(System.Numerics.Vector3.Zero));
+            puff.Instantiate(System.Numerics.Vector3.Zero);
+            puff.Instantiate(System.Numerics.Vector3.Zero);
+            Assert.Equal(4, built); // the spares ran out, so one more was built
+
+            var plain = new Template("Plain", o => { });
+            var copy = plain.Instantiate();
+            plain.Release(copy); // not a reused template: destroyed at the end of the frame
+            world.Step();
+            Assert.True(copy.IsDestroyed);
+        }
+
+        [Fact]
         public void Changing_the_scene_while_it_is_drawn_is_an_error()
         {
             using var world = new TestWorld();

@@ -28,8 +28,11 @@ namespace Brickleaf.Engine
 
         public int VoiceCount => _voices.Count;
 
-        /// <summary>Clip names started so far, in order, for tests and the trace of a run.</summary>
-        public List<string> Started { get; } = new List<string>();
+        /// <summary>How many clip names <see cref="Started"/> keeps; it is set aside up front so play never grows it.</summary>
+        public const int StartedCapacity = 1024;
+
+        /// <summary>The first clip names started, in order, for tests and the record of a run.</summary>
+        public List<string> Started { get; } = new List<string>(StartedCapacity);
 
         internal void Start(AudioSource source, AudioClip clip, bool loop, float scale, bool main)
         {
@@ -40,7 +43,7 @@ namespace Brickleaf.Engine
                 Source = source, Clip = clip, Loop = loop, Main = main, Scale = scale,
                 EndsAt = loop ? double.MaxValue : _now + clip.length, Handle = handle,
             });
-            if (Started.Count < 10000) Started.Add(clip.name);
+            if (Started.Count < StartedCapacity) Started.Add(clip.name);
         }
 
         internal bool IsPlaying(AudioSource source)

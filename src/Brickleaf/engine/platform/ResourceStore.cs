@@ -12,6 +12,9 @@ namespace Brickleaf.Engine
         /// <summary>The folder of packaged level files.</summary>
         public string LevelFolder { get; set; } = "";
 
+        /// <summary>A level file played in place of the packaged one (a level designer's map named on the command line).</summary>
+        public string LevelFileOverride { get; set; }
+
         public void Register(string path, object resource)
         {
             if (string.IsNullOrEmpty(path)) throw new ArgumentException("A resource needs a path.", nameof(path));
