@@ -94,6 +94,25 @@ namespace Brickleaf.Tests.Motion
         }
 
         [Fact]
+        public void A_move_casts_at_most_25_rays()
+        {
+            using var f = new MotionFixture();
+            MotionFixture.Box("Wall", 1.2f, 2f, 1f, 4f);
+            MotionFixture.Box("Ceiling", 0f, 1.6f, 4f, 0.5f);
+            var c = f.Character(0f);
+            f.Step(3);
+            long most = 0;
+            for (int i = 0; i < 30; i++)
+            {
+                c.SetForce(new Vector2(6f, i % 2 == 0 ? 8f : -8f)); // into the wall, the ceiling and the floor in turn
+                long before = f.World.Runtime.Physics.RaysCast;
+                f.Step();
+                most = Math.Max(most, f.World.Runtime.Physics.RaysCast - before);
+            }
+            Assert.InRange(most, 13, 25);
+        }
+
+        [Fact]
         public void Tiny_moves_cast_no_side_rays_even_against_a_wall()
         {
             using var f = new MotionFixture();

@@ -33,6 +33,9 @@ namespace Brickleaf.Engine
 
         public int ColliderCount { get; private set; }
 
+        /// <summary>Ray queries answered so far, for measuring what a step costs.</summary>
+        public long RaysCast { get; private set; }
+
         /// <summary>Called for each trigger contact that begins (true) or ends (false), for both colliders of the pair.</summary>
         internal Action<Collider2D, Collider2D, bool> TriggerContact;
 
@@ -103,6 +106,7 @@ namespace Brickleaf.Engine
         /// <summary>The nearest collider on <paramref name="layerMask"/> that the segment from origin along direction crosses.</summary>
         public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
         {
+            RaysCast++;
             float length = direction.Length();
             if (length < 1e-12f || float.IsNaN(length) || !(distance >= 0f)) return default;
             var dir = direction / length;
