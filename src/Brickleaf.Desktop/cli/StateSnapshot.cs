@@ -2,7 +2,9 @@ using System.Collections.Generic;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Brickleaf.Engine;
+using Brickleaf.Level;
 using Brickleaf.Players;
+using Brickleaf.View;
 
 namespace Brickleaf.Desktop.Cli
 {
@@ -80,11 +82,43 @@ namespace Brickleaf.Desktop.Cli
             json.WriteEndObject();
         }
 
-        // Needs the level loader.
-        private static void WriteLevel(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("level");
+        private static void WriteLevel(Runtime runtime, Utf8JsonWriter json)
+        {
+            var loader = LevelLoader._instance;
+            if (loader == null || loader.IsDestroyed) { json.WriteNull("level"); return; }
+            json.WriteStartObject("level");
+            json.WriteNumber("currentLevel", loader.currentLevel);
+            json.WriteString("file", loader.levelname);
+            json.WriteBoolean("loadLevelDone", loader.loadLevelDone);
+            json.WriteNumber("objects", loader.CreatedCount);
+            json.WriteNumber("heart", GameManager._heart);
+            json.WriteNumber("gotCoin", GameManager._gotCoin);
+            json.WriteBoolean("isGameOver", GameManager.isGameOver);
+            var manager = LevelManager.Instance;
+            if (manager != null && !manager.IsDestroyed)
+            {
+                json.WriteStartArray("checkpoint");
+                json.WriteNumberValue(manager.currentCheckPoint.X);
+                json.WriteNumberValue(manager.currentCheckPoint.Y);
+                json.WriteEndArray();
+            }
+            else json.WriteNull("checkpoint");
+            json.WriteNumber("checkTime", CheckPoint.checkTime);
+            json.WriteEndObject();
+        }
 
-        // Needs the game camera: whether it follows the player and the level's width are its own.
-        private static void WriteCamera(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("camera");
+        private static void WriteCamera(Runtime runtime, Utf8JsonWriter json)
+        {
+            var camera = CameraController.Instance;
+            if (camera == null || camera.IsDestroyed) { json.WriteNull("camera"); return; }
+            var p = camera.transform.position;
+            json.WriteStartObject("camera");
+            json.WriteNumber("x", p.X);
+            json.WriteNumber("y", p.Y);
+            json.WriteBoolean("followsPlayer", camera.FollowsPlayer);
+            json.WriteNumber("boundsWidth", camera.CameraBounds.size.X);
+            json.WriteEndObject();
+        }
 
         // Needs the game's HUD.
         private static void WriteHud(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("hud");
