@@ -122,6 +122,39 @@ namespace Brickleaf.Tools.Tileset
             _ => TextureData.Pack(0x40, 0x1E, 0x1C, 255),
         };
 
+        /// <summary>Every sprite of the world's art in name order, bottoms on a line, over a grey check.</summary>
+        public static TextureData Sheet(IReadOnlyDictionary<string, Sprite> art)
+        {
+            const int Width = 512, Gap = 4;
+            var names = new List<string>(art.Keys);
+            names.Sort(StringComparer.Ordinal);
+            var places = new List<(Sprite Sprite, int X, int Bottom)>();
+            int x = Gap, top = Gap, rowHeight = 0;
+            foreach (var name in names)
+            {
+                var sprite = art[name];
+                if (x + sprite.rect.Width + Gap > Width) { x = Gap; top += rowHeight + Gap; rowHeight = 0; }
+                rowHeight = Math.Max(rowHeight, sprite.rect.Height);
+                places.Add((sprite, x, top));
+                x += sprite.rect.Width + Gap;
+            }
+            var sheet = new TextureData("sprites", Width, top + rowHeight + Gap);
+            int rowTop = -1, bottom = 0;
+            foreach (var (sprite, px, ptop) in places)
+            {
+                if (ptop != rowTop) { rowTop = ptop; bottom = ptop + RowHeight(places, ptop); }
+                Draw(sheet, sprite, px, bottom);
+            }
+            return sheet;
+        }
+
+        private static int RowHeight(List<(Sprite Sprite, int X, int Bottom)> places, int top)
+        {
+            int h = 0;
+            foreach (var p in places) if (p.Bottom == top) h = Math.Max(h, p.Sprite.rect.Height);
+            return h;
+        }
+
         /// <summary>Draws a sprite with its bottom-left corner at (<paramref name="left"/>, <paramref name="bottom"/>).</summary>
         private static void Draw(TextureData target, Sprite sprite, int left, int bottom)
         {

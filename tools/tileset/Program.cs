@@ -9,7 +9,8 @@ namespace Brickleaf.Tools.Tileset
     /// <summary>
     /// Writes assets/tilesets/world1–4.png and .tsx from the catalogues and the game's tile art.
     /// Usage: tileset [--repo DIR] [--preview DIR]; the preview folder receives the sheets enlarged
-    /// four times and a small mock scene per ground look, for judging the art.
+    /// four times, every sprite on one sheet, and a small mock scene per ground look, for
+    /// judging the art.
     /// </summary>
     public static class Program
     {
@@ -43,6 +44,7 @@ namespace Brickleaf.Tools.Tileset
                 Console.WriteLine($"{name}: {catalogue.Entries.Count} entries");
                 if (preview == null) continue;
                 File.WriteAllBytes(Path.Combine(preview, $"tileset-{name}-x4.png"), PngWriter.Encode(Preview.Scaled(sheet, 4, Preview.Checker)));
+                File.WriteAllBytes(Path.Combine(preview, $"sprites-{name}-x3.png"), PngWriter.Encode(Preview.Scaled(Preview.Sheet(art), 3, Preview.Checker)));
                 for (int look = 0; look < 2; look++)
                 {
                     var scene = Preview.Mock(catalogue, art, look == 1);

@@ -7,38 +7,40 @@ namespace Brickleaf.Content.Art.Tiles
 
         public static readonly Palette Colours = new Palette()
             .Add('o', Outline)
-            .Add('A', "#FFF2B0").Add('a', "#F5D470").Add('b', "#DDAE4C").Add('c', "#B8853A")
+            .Add('A', "#FFEC96").Add('a', "#F7CC5E").Add('b', "#E2A646").Add('c', "#BE8236")
             .Add('S', "#F2A866").Add('s', "#D9803F").Add('d', "#B35E2E").Add('D', "#813F24");
 
         public static GroundStyle Style() => new GroundStyle("desert", Colours,
             new[]
             {
-                "ssssssssssssSSss",
-                "SSSsssssSSSSSSSS",
-                "SSSSSSSSSSSSssSS",
-                "sssSSSSSssdsssss",
+                "SSSsssssSSSSssSS",
+                "sssSSSSSssssssss",
+                "ssssssssssssssss",
+                "ssssssssssdsssss",
                 "ssssssssssssDdss",
                 "dddsssssdddddddd",
-                "ddddddddddddDDdd",
-                "DDDdddddDDDDSSDD",
-                "SSSDDDDDSSSSssSS",
+                "ddddddddddddssdd",
+                "sssdddddssssSSss",
+                "SSSsssssSSSSssSS",
                 "sssSSSSSssssssss",
                 "sssdsssssssssSss",
-                "sDssssssssssddss",
+                "sDssssssssssssss",
+                "ssssssssssssddss",
                 "dddsssssdddddddd",
-                "ddddddddddddDDdd",
-                "DDDdddddDDDDssDD",
-                "sssDDDdDssssssss",
+                "ddddddddddddssdd",
+                "sssdddddssssSSss",
             },
             new[]
             {
                 "oooooooooooooooo",
+                "AAAAAAAAAAAAAAAA",
                 "AAAAAaAAAAAAAaAA",
-                "AAaAAAAaAAaAAAAA",
-                "aaaabbaaaaaaabba",
-                "baaabbbaaabbaabb",
-                "cbbbcccbabccbbcc",
-                ".ccc...cbc..cc..",
+                "aAaaaaaAaaaAaaaa",
+                "aaaaaaaaaaaaaaaa",
+                "aaabbaaaaaabbaaa",
+                "baabccbaaabcbaab",
+                "cbbc..cbabc.cbbc",
+                ".cc....cbc...cc.",
                 "........c.......",
             },
             new[] { 0, 3, 3, 3, 3, 2, 2, 2, 1, 1 },
