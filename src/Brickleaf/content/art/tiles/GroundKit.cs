@@ -119,7 +119,7 @@ namespace Brickleaf.Content.Art.Tiles
             {
                 int run = upRight ? X : 2 * N - 1 - X;
                 int height = run / 2 + 1;
-                int surface = 2 * N - N - height; // row of the outline in the upper cells
+                int surface = N - height; // row of the outline in the upper cells
                 for (int Y = 0; Y < 2 * N; Y++)
                 {
                     int x = X % N, y = Y % N;
