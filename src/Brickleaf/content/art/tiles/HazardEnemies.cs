@@ -1,0 +1,198 @@
+using System.Collections.Generic;
+
+namespace Brickleaf.Content.Art.Tiles
+{
+    /// <summary>The desert cactus and skeleton, and the castle hazards: fireball, saw blade and spiked ball on its chain. Two frames each.</summary>
+    internal static class HazardEnemies
+    {
+        public static IEnumerable<PixelGrid> Build(string outline)
+        {
+            var cactus = new Palette().Add('o', outline)
+                .Add('G', "#9CE060").Add('g', "#4CAE48").Add('k', "#2E4A2A").Add('y', "#E8A030")
+                .Add('n', "#FFFFFF");
+            yield return Grid("enemies/cactus-0", cactus,
+                "................",
+                "................",
+                "................",
+                "................",
+                "................",
+                "....GGGG........",
+                "...GGgGGg.......",
+                "...GnkgnkG..G...",
+                "G..GGgGggg.GGg..",
+                "GG.GgkkkggGGg...",
+                ".GGGGgGggggg....",
+                "...GGgGgggg.....",
+                "...GGgGgggg.....",
+                "...GgGGgggg.....",
+                "....yy..yy......",
+                "...yyy..yyy.....");
+            yield return Grid("enemies/cactus-1", cactus,
+                "................",
+                "................",
+                "................",
+                "................",
+                "................",
+                "....GGGG........",
+                "...GGgGGg.......",
+                "...GnkgnkG...G..",
+                "...GGgGggg..GGg.",
+                "G..GgkkkgggGg...",
+                "GGGGGgGgggg.....",
+                "...GGgGgggg.....",
+                "...GGgGgggg.....",
+                "...GgGGgggg.....",
+                ".....yy.yy......",
+                ".....yyyyy......");
+            var skeleton = new Palette().Add('o', outline)
+                .Add('n', "#F4F0E8").Add('m', "#B8B0A8").Add('k', "#3A2A30");
+            yield return Grid("enemies/skeleton-0", skeleton,
+                "................",
+                "................",
+                "....nnnnn.......",
+                "...nnnnnnm......",
+                "...nknnknm......",
+                "...nnnnnnm......",
+                "....nmnmm.......",
+                "......n.........",
+                "...nnnnnnn......",
+                "..n.n.n.n.n.....",
+                "....nnnnnm......",
+                "......n.........",
+                ".....nmn........",
+                "....n...n.......",
+                "...n.....n......",
+                "..nn.....nn.....");
+            yield return Grid("enemies/skeleton-1", skeleton,
+                "................",
+                "................",
+                "....nnnnn.......",
+                "...nnnnnnm......",
+                "...nknnknm......",
+                "...nnnnnnm......",
+                "....nmnmm.......",
+                "......n.........",
+                "...nnnnnnn......",
+                "..n.n.n.n.n.....",
+                "....nnnnnm......",
+                "......n.........",
+                ".....nmn........",
+                ".....n.n........",
+                ".....n.n........",
+                "....nn.nn.......");
+            var fireball = new Palette().Add('o', outline)
+                .Add('Y', "#FFF6A0").Add('y', "#FFD23A").Add('O', "#FF8A2A").Add('r', "#E0401C")
+                .Add('n', "#FFFFFF").Add('k', "#5A1A10");
+            yield return Grid("enemies/fireball-0", fireball,
+                "................",
+                "................",
+                "................",
+                ".....Y..........",
+                "....YY...Y......",
+                "...YYyY.Yy......",
+                "...YyyyYyy......",
+                "..YyyOyyyyO.....",
+                "..yyOOOyOyO.....",
+                ".YyOOrrOOOOr....",
+                ".yOOrrrrrOOr....",
+                ".yOrrnnkrrOr....",
+                ".yOrrnkkrrOr....",
+                "..OrrrrrrrO.....",
+                "...OrrrrrO......",
+                "....OOOOO.......");
+            yield return Grid("enemies/fireball-1", fireball,
+                "................",
+                "................",
+                "................",
+                ".......Y........",
+                "...Y..YY........",
+                "...YY.YyY.......",
+                "..YyyYyyY.......",
+                "..YyOyyyOy......",
+                "..yOOyyOOy......",
+                ".YyOOrOOOOr.....",
+                ".yOOrrrrrOOr....",
+                ".yOrrnnkrrOr....",
+                ".yOrrnkkrrOr....",
+                "..OrrrrrrrO.....",
+                "...OrrrrrO......",
+                "....OOOOO.......");
+            var saw = new Palette().Add('o', outline)
+                .Add('M', "#E0E0EC").Add('m', "#9090A8").Add('k', "#5A5670").Add('K', "#3A3650");
+            yield return Grid("enemies/saw-0", saw,
+                "................",
+                "................",
+                "......M..M......",
+                "....MMMMMMMM....",
+                "...MMmmmmmmMM...",
+                "..MMmMMMMMMmMM..",
+                ".MMmMmmmmmMMmMM.",
+                "..MmMmkkkmmMmM..",
+                ".MMmMmkKkmmMmMM.",
+                ".MMmMmkkkmmMmMM.",
+                "..MmMMmmmmMMmM..",
+                ".MMmmMMMMMMmmMM.",
+                "..MMmmmmmmmmMM..",
+                "...MMmmmmmmMM...",
+                "....MMMMMMMM....",
+                "......M..M......");
+            yield return Grid("enemies/saw-1", saw,
+                "................",
+                "................",
+                ".....M....M.....",
+                "....MMMMMMMM....",
+                "..MMMmmmmmmMMM..",
+                "..MMmMMMMMMmMM..",
+                "..MmMmmmmmMMmM..",
+                ".MMmMmkkkmmMmMM.",
+                "..MmMmkKkmmMmM..",
+                "..MmMmkkkmmMmM..",
+                ".MMmMMmmmmMMmMM.",
+                "..MMmMMMMMMmMM..",
+                "..MMMmmmmmmmMMM.",
+                "...MMmmmmmmMM...",
+                "....MMMMMMMM....",
+                ".....M....M.....");
+            var chain = new Palette().Add('o', outline)
+                .Add('M', "#D0D0E0").Add('m', "#8A8AA0").Add('K', "#4A4660").Add('k', "#2E2A40");
+            yield return Grid("enemies/chain-0", chain,
+                "................",
+                ".......m........",
+                "......mMm.......",
+                ".......m........",
+                "......mMm.......",
+                ".......m........",
+                "....M..K..M.....",
+                ".....KKKKK......",
+                "...KKkkkkkKK....",
+                "..MKkMMkkkkKM...",
+                "...KkMkkkkkK....",
+                "...KkkkkkkkK....",
+                "..MKkkkkkkkKM...",
+                "....KKkkkKK.....",
+                ".....KKKKK......",
+                "....M..K..M.....");
+            yield return Grid("enemies/chain-1", chain,
+                "................",
+                ".......m........",
+                "......mMm.......",
+                ".......m........",
+                "......mMm.......",
+                ".......m........",
+                ".......K........",
+                "...M.KKKKK.M....",
+                "...KKkkkkkKK....",
+                "...KkMMkkkkK....",
+                "..MKkMkkkkkKM...",
+                "...KkkkkkkkK....",
+                "...KkkkkkkkK....",
+                "...MKKkkkKKM....",
+                ".....KKKKK......",
+                ".......K........");
+        }
+
+        // Drawn without outlines; the ring is added when the picture is built.
+        private static PixelGrid Grid(string name, Palette palette, params string[] rows) =>
+            new PixelGrid(name, palette, Rows.Outlined(rows));
+    }
+}
