@@ -45,7 +45,7 @@ namespace Brickleaf.Desktop.Cli
             if (_help.Action is HelpAction help) help.MaxWidth = HelpWidth;
             _command.Options.Add(_help);
             Add(_scene, r => OneOf(r, Scenes));
-            Add(_level, r => WholeNumber(r, 1, int.MaxValue, "a positive whole number"));
+            Add(_level, r => WholeNumber(r, 0, int.MaxValue, "a whole number, 0 or more"));
             Add(_levelFile, PathValue);
             Add(_levelsDir, PathValue);
             Add(_dataDir, PathValue);

@@ -12,6 +12,7 @@ namespace Brickleaf.Scenes
         public static void RegisterAll(Runtime runtime)
         {
             runtime.Scenes.Register(Sandbox, SandboxScene.Build);
+            runtime.Scenes.Register(Game, GameScene.Build);
         }
     }
 }

@@ -22,7 +22,7 @@ namespace Brickleaf.Tests.Cli
         [InlineData("--market", new[] { "--headless", "--market", "en" })]
         [InlineData("--video", new[] { "--headless", "--video", "skip" })]
         [InlineData("--level", new[] { "--headless", "--level", "abc" })]
-        [InlineData("--level", new[] { "--headless", "--level", "0" })]
+        [InlineData("--level", new[] { "--headless", "--level", "-1" })]
         [InlineData("--seed", new[] { "--headless", "--seed", "1.5" })]
         [InlineData("--scene", new[] { "--headless", "--scene", "Title" })]
         [InlineData("--state-out", new[] { "--headless", "--state-out" })]
@@ -39,8 +39,6 @@ namespace Brickleaf.Tests.Cli
         [Theory]
         [InlineData("Home", new[] { "--headless" })]
         [InlineData("Home", new[] { "--headless", "--scene", "Home" })]
-        [InlineData("Game", new[] { "--headless", "--scene", "Game" })]
-        [InlineData("Game", new[] { "--headless", "--level", "2" })]
         public void A_scene_that_is_not_built_yet_exits_2_naming_it(string scene, string[] args)
         {
             var result = _folder.Run(args);
@@ -121,10 +119,10 @@ namespace Brickleaf.Tests.Cli
         [Fact]
         public void The_fallback_never_replaces_a_scene_that_was_asked_for()
         {
-            var options = new RunOptions { DataDir = _folder.DataDir, Scene = "Game" };
+            var options = new RunOptions { DataDir = _folder.DataDir, Scene = "Home" };
 
             var error = Assert.Throws<UsageException>(() => HomeFallback.OpenSession(options));
-            Assert.Contains("\"Game\"", error.Message);
+            Assert.Contains("\"Home\"", error.Message);
         }
     }
 }

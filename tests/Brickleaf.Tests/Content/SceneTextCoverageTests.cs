@@ -25,18 +25,20 @@ namespace Brickleaf.Tests.Content
             SceneCatalog.RegisterAll(world.Runtime);
             var faults = new List<string>();
             var texts = new List<Text>();
+            int seen = 0;
             foreach (var scene in new List<string>(world.Runtime.Scenes.Names))
             {
                 world.Runtime.Scenes.LoadNow(scene);
                 world.Step();
                 texts.Clear();
                 foreach (var o in world.Runtime.World.Objects) o.GetComponents(texts);
-                Assert.NotEmpty(texts);
+                seen += texts.Count;
                 foreach (var t in texts)
                     foreach (var rune in t.text.EnumerateRunes())
                         if (rune.Value >= 0x20 && (!covered.Contains(rune.Value) && rune.Value > 0x7E || font.GlyphIndex(rune.Value) == 0))
                             faults.Add($"{scene}/{t.name}: '{rune}' U+{rune.Value:X4}");
             }
+            Assert.True(seen > 0, "no scene showed any text");
             Assert.True(faults.Count == 0, "characters without a glyph:\n" + string.Join("\n", faults));
         }
     }

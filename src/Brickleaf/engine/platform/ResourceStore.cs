@@ -9,6 +9,9 @@ namespace Brickleaf.Engine
     {
         private readonly Dictionary<string, object> _byPath = new Dictionary<string, object>(StringComparer.Ordinal);
 
+        /// <summary>The folder of the data the game ships (fonts, world catalogues, levels).</summary>
+        public string AssetsFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+
         /// <summary>The folder of packaged level files.</summary>
         public string LevelFolder { get; set; } = "";
 

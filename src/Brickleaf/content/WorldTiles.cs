@@ -1,0 +1,111 @@
+using System.Collections.Generic;
+using System.Globalization;
+using System.Numerics;
+using Brickleaf.Content.Art.Tiles;
+using Brickleaf.Engine;
+using Brickleaf.Level;
+
+namespace Brickleaf.Content
+{
+    /// <summary>
+    /// Turns the world catalogues into the tile templates the level loader asks for by name
+    /// ("World1/Map1_0" and on). Kinds whose behaviour is not built yet get no template, so the
+    /// loader skips them with a log line instead of placing something that does nothing.
+    /// </summary>
+    public static class WorldTiles
+    {
+        public const int Worlds = 4;
+        public const int DecorationOrder = -10, GroundOrder = 0, WaterOrder = 70;
+
+        /// <summary>What fills the table after a world's own templates: nothing at all.</summary>
+        public static readonly Template Empty = new Template("Empty", o => { });
+
+        public static string ResourceName(int world, int index)
+            => "World" + world.ToString(CultureInfo.InvariantCulture) + "/Map" + world.ToString(CultureInfo.InvariantCulture) + "_" + index.ToString(CultureInfo.InvariantCulture);
+
+        /// <summary>Registers every world's templates, read from the catalogues in <paramref name="catalogueFolder"/>.</summary>
+        public static void Register(ResourceStore resources, string catalogueFolder)
+        {
+            for (int world = 1; world <= Worlds; world++)
+            {
+                var catalogue = WorldCatalogue.Load(catalogueFolder, world);
+                var art = TileArt.Build(world);
+                foreach (var entry in catalogue.Entries)
+                {
+                    var template = Create(world, entry, art);
+                    if (template != null) resources.Register(ResourceName(world, entry.Index), template);
+                }
+            }
+        }
+
+        public static Template Create(int world, CatalogueEntry entry, Dictionary<string, Sprite> art)
+        {
+            string name = entry.Kind + " " + entry.Index.ToString(CultureInfo.InvariantCulture);
+            art.TryGetValue(entry.Art, out var sprite);
+            var frames = Frames(entry, art);
+            switch (entry.Kind)
+            {
+                case "ground":
+                    return new Template(name, o =>
+                    {
+                        Look(o, sprite, frames, GroundOrder);
+                        if (entry.Flag("solid", true)) Solid(o).AddComponent<BoxCollider2D>().size = Vector2.One;
+                    });
+                case "slope":
+                    var outline = entry.Points("slope");
+                    if (outline == null) return null;
+                    for (int i = 0; i < outline.Length; i++) outline[i] -= new Vector2(0.5f, 0.5f); // cell corner to tile centre
+                    return new Template(name, o =>
+                    {
+                        Look(o, sprite, frames, GroundOrder);
+                        Solid(o).AddComponent<PolygonCollider2D>().points = outline;
+                    });
+                case "decoration":
+                    return new Template(name, o => Look(o, sprite, frames, DecorationOrder));
+                case "water":
+                case "lava":
+                    return new Template(name, o => Look(o, sprite, frames, WaterOrder));
+                case "start":
+                    return new Template(name, o => o.AddComponent<StartPlayer>());
+                case "checkpoint":
+                    return new Template(name, o =>
+                    {
+                        Look(o, sprite, frames, DecorationOrder);
+                        o.layer = Layers.Triggers;
+                        var area = o.AddComponent<BoxCollider2D>();
+                        area.isTrigger = true;
+                        area.size = new Vector2(1f, 2f);
+                        area.offset = new Vector2(0f, 0.5f);
+                        o.AddComponent<CheckPoint>();
+                    });
+                default:
+                    return null;
+            }
+        }
+
+        private static GameObject Solid(GameObject o)
+        {
+            o.layer = Layers.Platforms;
+            return o;
+        }
+
+        private static void Look(GameObject o, Sprite sprite, Sprite[] frames, int order)
+        {
+            if (sprite == null) return;
+            var renderer = o.AddComponent<SpriteRenderer>();
+            renderer.sprite = sprite;
+            renderer.sortingOrder = order;
+            if (frames.Length < 2) return;
+            var animation = new AnimatorController(sprite.name).Layer(new AnimatorLayer("Base").State(new AnimationState("Loop", frames, 4f)));
+            o.AddComponent<Animator>().runtimeAnimatorController = animation;
+        }
+
+        private static Sprite[] Frames(CatalogueEntry entry, Dictionary<string, Sprite> art)
+        {
+            var frames = new List<Sprite>();
+            foreach (var f in entry.Frames)
+                if (art.TryGetValue(f, out var s)) frames.Add(s);
+            return frames.ToArray();
+        }
+    }
+}

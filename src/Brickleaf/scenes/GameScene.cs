@@ -1,0 +1,72 @@
+using System.Numerics;
+using Brickleaf.Content;
+using Brickleaf.Content.Art;
+using Brickleaf.Engine;
+using Brickleaf.Level;
+using Brickleaf.Players;
+using Brickleaf.Screens;
+using Brickleaf.View;
+
+namespace Brickleaf.Scenes
+{
+    /// <summary>
+    /// The level scene: the sound player, the camera with its backdrop, the player, the HUD, the level's
+    /// managers and the loader that builds the stored "CurrentLevel" from its tile map.
+    /// </summary>
+    public static class GameScene
+    {
+        /// <summary>The camera's height: the map's bottom row (y = -1) sits at the bottom of the view.</summary>
+        public const float CameraY = 6f;
+
+        private sealed class Registered { public bool Tiles; }
+
+        public static void Build()
+        {
+            var runtime = Runtime.Current;
+            var registered = runtime.Slot<Registered>();
+            if (!registered.Tiles)
+            {
+                WorldTiles.Register(runtime.Resources, System.IO.Path.Combine(runtime.Resources.AssetsFolder, "worlds"));
+                registered.Tiles = true;
+            }
+            AudioManagerTemplate.Template.Instantiate();
+
+            var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+            var camera = cameraObject.AddComponent<Camera>();
+            cameraObject.transform.position = new Vector3(camera.ViewWidth / 2f - 0.5f, CameraY, -10f);
+            cameraObject.AddComponent<BoxCollider2D>();
+            cameraObject.AddComponent<CameraController>();
+            Backdrop(cameraObject.transform);
+
+            var hero = PlayerArt.Build();
+            var dust = EffectTemplates.OneShot("Landing dust", hero.DustFrames, 16f);
+            var player = PlayerTemplate.Create(hero.Controller, hero.Sprites[PlayerArt.Normal + "_idle_0"], dust).Instantiate(Vector3.Zero);
+            var bounds = player.AddComponent<PlayerBounds>();
+            bounds.Left = PlayerBounds.BoundsBehavior.Constrain;
+            bounds.Below = PlayerBounds.BoundsBehavior.Kill;
+
+            var hud = new GameObject("UIManager").AddComponent<UIManager>();
+
+            var managers = new GameObject("GameManager");
+            managers.AddComponent<GameManager>();
+            managers.AddComponent<LevelManager>();
+
+            var level = new GameObject("LevelLoader");
+            var loader = level.AddComponent<LevelLoader>();
+            loader.emptyTile = WorldTiles.Empty;
+            loader._uiManager = hud;
+        }
+
+        private static void Backdrop(Transform camera)
+        {
+            var backdrop = new GameObject("Background", camera);
+            backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
+            var renderer = backdrop.AddComponent<SpriteRenderer>();
+            renderer.sortingLayer = -100;
+            var manager = backdrop.AddComponent<BackgroundManager>();
+            manager.layerBg = renderer;
+            renderer.sprite = manager.jungleBg;
+            backdrop.AddComponent<ScaleBackground>();
+        }
+    }
+}
