@@ -48,10 +48,11 @@ namespace Brickleaf.Content.Art.Backdrops
 
         /// <summary>
         /// A flat-bottomed cloud <paramref name="width"/> wide standing on row <paramref name="baseY"/>:
-        /// puffs of several sizes, each lit on its own, with the shaded underside along the bottom.
+        /// puffs of several sizes, each lit on its own, with the shaded underside along the bottom; a
+        /// <paramref name="height"/> under 1 flattens the middle puffs.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static void Cloud(StripCanvas c, int left, int baseY, int width, ReadOnlySpan<uint> tones, int seed)
+        public static void Cloud(StripCanvas c, int left, int baseY, int width, ReadOnlySpan<uint> tones, int seed, float height = 1f)
         {
             int puffs = Math.Max(3, width / 12);
             Span<float> px = stackalloc float[puffs], py = stackalloc float[puffs], pr = stackalloc float[puffs];
@@ -60,7 +61,7 @@ namespace Brickleaf.Content.Art.Backdrops
             {
                 float u = (j + 0.5f) / puffs;
                 float bulge = MathF.Sin(MathF.PI * u);
-                pr[j] = width / (float)puffs * (0.7f + 1.1f * bulge) * (0.8f + 0.4f * Noise.Unit(seed, j, 9));
+                pr[j] = width / (float)puffs * (0.7f + 1.1f * bulge * height) * (0.8f + 0.4f * Noise.Unit(seed, j, 9));
                 px[j] = left + u * width + (Noise.Unit(seed, j, 10) - 0.5f) * 4f;
                 py[j] = baseY - pr[j] * (0.25f + 0.35f * bulge);
                 top = MathF.Min(top, py[j] - pr[j]);

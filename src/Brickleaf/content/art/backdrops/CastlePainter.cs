@@ -8,18 +8,21 @@ namespace Brickleaf.Content.Art.Backdrops
     {
         private static readonly uint[] Back =
         {
-            Ink.Hex(0x1E1B1E), Ink.Hex(0x231F22), Ink.Hex(0x2A2427), Ink.Hex(0x322A2B), Ink.Hex(0x3C3130), Ink.Hex(0x4A3A36), Ink.Hex(0x5A4438),
+            Ink.Hex(0x1E1B1E), Ink.Hex(0x231F22), Ink.Hex(0x2A2427), Ink.Hex(0x342B2C), Ink.Hex(0x403230), Ink.Hex(0x543C34), Ink.Hex(0x6E4A3A),
         };
-        private static readonly int[] BackEdges = { 40, 76, 108, 136, 162, 186 };
+        private static readonly int[] BackEdges = { 36, 68, 96, 120, 140, 158 };
         private static readonly uint[] Smoke = { Ink.Hex(0x3E3434), Ink.Hex(0x362E30) };
         private static readonly uint[] FarTower = { Ink.Hex(0x3A2E30), Ink.Hex(0x221C1E), Ink.Hex(0x1E191B), Ink.Hex(0x221C1E), Ink.Hex(0x2E2426), Ink.Hex(0x8A5236) };
         private static readonly uint Ember = Ink.Hex(0xC8683A), EmberBright = Ink.Hex(0xE89A58), FarGlow = Ink.Hex(0x8A4E34), FarLava = Ink.Hex(0xB0603A);
+        // The lava lake far off: a bright shore line, then glowing rock.
+        private static readonly uint[] FarLavaBands = { FarLava, FarGlow };
+        private static readonly int[] FarLavaEdges = { 224 };
 
         private static readonly uint[] MidStone = { Ink.Hex(0x6A5658), Ink.Hex(0x584849), Ink.Hex(0x4A3C3F), Ink.Hex(0x4E4042), Ink.Hex(0x5C4446), Ink.Hex(0xD08A4C) };
         private static readonly uint LavaFall = Ink.Hex(0xD2703A), LavaFallCore = Ink.Hex(0xEAA05A), LavaGlow = Ink.Hex(0xC0643A);
 
-        private static readonly uint StoneLit = Ink.Hex(0x7A6C72), Stone = Ink.Hex(0x62565E), StoneShade = Ink.Hex(0x4E444C), StoneMortar = Ink.Hex(0x443C44);
-        private static readonly uint Voussoir = Ink.Hex(0x6E6268), BannerLit = Ink.Hex(0xA44A48), Banner = Ink.Hex(0x8A3A3C), BannerShade = Ink.Hex(0x6C2E34), Trim = Ink.Hex(0xC49A52);
+        private static readonly uint StoneLit = Ink.Hex(0x7C6A6C), Stone = Ink.Hex(0x645558), StoneShade = Ink.Hex(0x504346), StoneMortar = Ink.Hex(0x463A3D);
+        private static readonly uint Voussoir = Ink.Hex(0x706063), BannerLit = Ink.Hex(0xA44A48), Banner = Ink.Hex(0x8A3A3C), BannerShade = Ink.Hex(0x6C2E34), Trim = Ink.Hex(0xC49A52);
         private static readonly uint ChainLit = Ink.Hex(0x6E646E), ChainShade = Ink.Hex(0x4A424C), Iron = Ink.Hex(0x3E3640);
         private static readonly uint Flame = Ink.Hex(0xE27A38), FlameCore = Ink.Hex(0xF6C46A), FlameTip = Ink.Hex(0xF0A050);
         private static readonly uint Lava = Ink.Hex(0xD4682E), LavaBright = Ink.Hex(0xF0A046), LavaDeep = Ink.Hex(0xA8482A), Crust = Ink.Hex(0x6E3028);
@@ -52,17 +55,21 @@ namespace Brickleaf.Content.Art.Backdrops
                 int h = 50 + (int)(Noise.Unit(i, 4, 181) * 70f);
                 CastleShapes.Tower(c, x, 216, h, 4 + (int)(Noise.Unit(i, 5, 181) * 5f), Noise.Unit(i, 6, 181) < 0.6f, FarTower, i);
             }
+            FarWall(c);
+            Brush.Haze(c, 196, 222, FarGlow, 0f, 0.6f, 0.3f);
+            Brush.Bands(c, FarLavaBands, FarLavaEdges, 1, 222);
+            Embers(c, 70, 60, 215, 183);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void FarWall(StripCanvas c)
+        {
             for (int x = 0; x < c.Width; x++)
             {
-                int top = 200 + (int)(Noise.Ridge(x, 60, 2, 182) * 4f);
                 bool merlon = Noise.Mod(x, 6) < 3;
-                for (int y = top - (merlon ? 3 : 0); y < c.Height; y++) c.Put(x, y, y == top - (merlon ? 3 : 0) ? FarTower[0] : FarTower[1]);
+                int top = 200 + (int)(Noise.Ridge(x, 60, 2, 182) * 4f) - (merlon ? 3 : 0);
+                for (int y = top; y < c.Height; y++) c.Put(x, y, y == top ? FarTower[0] : FarTower[1]);
             }
-            Brush.Haze(c, 196, 222, FarGlow, 0f, 0.6f, 0.3f);
-            for (int x = 0; x < c.Width; x++)
-                for (int y = 222; y < c.Height; y++)
-                    c.Put(x, y, y == 222 || Noise.Dither(x, y) < 0.25f ? FarLava : FarGlow);
-            Embers(c, 70, 60, 215, 183);
         }
 
         private static void Embers(StripCanvas c, int count, int top, int bottom, int seed)
@@ -78,7 +85,30 @@ namespace Brickleaf.Content.Art.Backdrops
 
         private static void Middle(StripCanvas c)
         {
-            const int wallTop = 178;
+            const int wallTop = 166;
+            Wall(c, wallTop);
+            for (int i = 0; i < 3; i++)
+            {
+                int x = i * 160 + 40 + (int)(Noise.Unit(i, 0, 191) * 60f);
+                int h = 80 + (int)(Noise.Unit(i, 1, 191) * 50f);
+                CastleShapes.Tower(c, x, 214, h, 11 + (int)(Noise.Unit(i, 2, 191) * 5f), i != 1, MidStone, 190 + i);
+            }
+            for (int i = 0; i < 8; i++)
+            {
+                int x = i * 60 + 20 + (int)(Noise.Unit(i, 3, 191) * 20f);
+                if (c.Get(x, 182) != MidStone[1] && c.Get(x, 182) != MidStone[3]) continue;
+                Window(c, x, 180);
+            }
+            int fall = 180 + (int)(Noise.Unit(0, 4, 191) * 30f);
+            LavaFallFrom(c, fall, wallTop);
+            Brush.Glow(c, fall, 196, 28, LavaGlow, 0.3f);
+            Brush.Haze(c, 196, 240, LavaGlow, 0f, 0.6f, 0.3f);
+        }
+
+        /// <summary>The curtain wall across the whole strip: crenellations on top, coursed stone below.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Wall(StripCanvas c, int wallTop)
+        {
             for (int x = 0; x < c.Width; x++)
             {
                 bool merlon = Noise.Mod(x, 10) < 6;
@@ -90,27 +120,21 @@ namespace Brickleaf.Content.Art.Backdrops
                     c.Put(x, y, colour);
                 }
             }
-            for (int i = 0; i < 3; i++)
+        }
+
+        /// <summary>Lava pouring from a dark arched drain in the wall down to the bottom of the strip.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void LavaFallFrom(StripCanvas c, int x, int wallTop)
+        {
+            for (int y = wallTop + 3; y < wallTop + 12; y++)
+                for (int dx = -6; dx <= 6; dx++)
+                    if (y > wallTop + 4 || Math.Abs(dx) < 5) c.Set(x + dx, y, Math.Abs(dx) == 6 || y == wallTop + 3 ? MidStone[0] : FarTower[2]);
+            for (int y = wallTop + 9; y < c.Height; y++)
             {
-                int x = i * 160 + 40 + (int)(Noise.Unit(i, 0, 191) * 60f);
-                int h = 80 + (int)(Noise.Unit(i, 1, 191) * 50f);
-                CastleShapes.Tower(c, x, 220, h, 11 + (int)(Noise.Unit(i, 2, 191) * 5f), i != 1, MidStone, 190 + i);
-            }
-            for (int i = 0; i < 8; i++)
-            {
-                int x = i * 60 + 20 + (int)(Noise.Unit(i, 3, 191) * 20f);
-                if (c.Get(x, 196) != MidStone[1] && c.Get(x, 196) != MidStone[3]) continue;
-                Window(c, x, 194);
-            }
-            int fall = 180 + (int)(Noise.Unit(0, 4, 191) * 30f);
-            for (int y = wallTop + 8; y < c.Height; y++)
+                int sway = (int)(Noise.Wave(y, 16, 192) * 2f);
                 for (int dx = -4; dx <= 4; dx++)
-                {
-                    int sway = (int)(Noise.Wave(y, 16, 192) * 2f);
-                    c.Set(fall + dx + sway, y, Math.Abs(dx) <= 1 && Noise.Mod(y + dx * 2, 6) != 0 ? LavaFallCore : LavaFall);
-                }
-            Brush.Glow(c, fall, 214, 26, LavaGlow, 0.3f);
-            Brush.Haze(c, 206, 240, LavaGlow, 0f, 0.6f, 0.3f);
+                    c.Set(x + dx + sway, y, Math.Abs(dx) <= 1 && Noise.Mod(y + dx * 2, 6) != 0 ? LavaFallCore : LavaFall);
+            }
         }
 
         private static void Window(StripCanvas c, int x, int y)
@@ -166,6 +190,15 @@ namespace Brickleaf.Content.Art.Backdrops
 
         private static void Pillar(StripCanvas c, int x0, int half, int seed)
         {
+            PillarStones(c, x0, half);
+            CastleShapes.Banner(c, x0 - 7, 64, 14, 52 + (int)(Noise.Unit(seed, 0, 202) * 16f), BannerLit, Banner, BannerShade, Trim);
+            CastleShapes.Torch(c, x0, 140, Iron, Flame, FlameCore, FlameTip);
+            Brush.Glow(c, x0, 141, 16, FlameTip, 0.3f);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void PillarStones(StripCanvas c, int x0, int half)
+        {
             for (int y = 0; y < c.Height; y++)
             {
                 // A wider capital under the arches and a plinth near the floor.
@@ -180,9 +213,6 @@ namespace Brickleaf.Content.Art.Backdrops
                     c.Set(x0 + dx, y, colour);
                 }
             }
-            CastleShapes.Banner(c, x0 - 7, 64, 14, 52 + (int)(Noise.Unit(seed, 0, 202) * 16f), BannerLit, Banner, BannerShade, Trim);
-            CastleShapes.Torch(c, x0, 140, Iron, Flame, FlameCore, FlameTip);
-            Brush.Glow(c, x0, 141, 16, FlameTip, 0.3f);
         }
 
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]

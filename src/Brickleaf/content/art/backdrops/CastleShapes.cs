@@ -19,6 +19,7 @@ namespace Brickleaf.Content.Art.Backdrops
         /// <paramref name="height"/> rows, with a pointed roof or a crenellated top, lit on its left.
         /// <paramref name="ink"/> holds lit, body, shade, mortar, roof and window colours; no window colour (0) leaves the windows dark.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         public static void Tower(StripCanvas c, int x, int baseY, int height, int half, bool roof, ReadOnlySpan<uint> ink, int seed)
         {
             int top = baseY - height;

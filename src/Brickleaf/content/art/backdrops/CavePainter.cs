@@ -62,6 +62,7 @@ namespace Brickleaf.Content.Art.Backdrops
         }
 
         /// <summary>A slim far column, as hazy as the air it stands in.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static void FarColumn(StripCanvas c, int x0, int half)
         {
             for (int y = 0; y < c.Height; y++)
@@ -72,6 +73,7 @@ namespace Brickleaf.Content.Art.Backdrops
             }
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static void LightShaft(StripCanvas c, int x0, int width, int seed)
         {
             for (int y = 0; y < c.Height; y++)
@@ -90,7 +92,7 @@ namespace Brickleaf.Content.Art.Backdrops
 
         private static void Middle(StripCanvas c)
         {
-            for (int i = 0; i < 2; i++) Pillar(c, 60 + i * 240 + (int)(Noise.Unit(i, 0, 81) * 60f), 16 + i * 6, i);
+            for (int i = 0; i < 2; i++) Pillar(c, PillarX(i), 16 + i * 6, i);
 
             var edge = new Profile(c.Scratch, c.Width);
             for (int x = edge.From; x < edge.To; x++)
@@ -103,18 +105,22 @@ namespace Brickleaf.Content.Art.Backdrops
             {
                 int x = i * 96 + 30 + (int)(Noise.Unit(i, 1, 81) * 40f);
                 int y = FloorAt(c, x) + 3;
+                // Not on a pillar's flank: only on the floor.
+                if (y < 150) continue;
                 Brush.Glow(c, x, y - 6, 24, Teal, 0.3f);
                 Cluster(c, x, y, 0.7f, -MathF.PI / 2f, MidCrystalLight, MidCrystal, MidCrystalShade, i);
             }
-            for (int i = 0; i < 3; i++)
+            // Crystals hang from the roof halfway between the pillars.
+            for (int i = 0; i < 2; i++)
             {
-                int x = i * 160 + 100 + (int)(Noise.Unit(i, 2, 81) * 40f);
+                int x = PillarX(i) + 120 + (int)((Noise.Unit(i, 2, 81) - 0.5f) * 40f);
                 int y = RoofAt(c, x) - 3;
-                if (y > 90 || c.Get(x, y + 30) != 0u) continue;
                 Brush.Glow(c, x, y + 4, 18, Teal, 0.3f);
                 Cluster(c, x, y, 0.5f, MathF.PI / 2f, MidCrystalLight, MidCrystal, MidCrystalShade, 20 + i);
             }
         }
+
+        private static int PillarX(int i) => 60 + i * 240 + (int)(Noise.Unit(i, 0, 81) * 60f);
 
         /// <summary>The first drawn row of the bottom rock at x, searching up from the floor.</summary>
         private static int FloorAt(StripCanvas c, int x)
@@ -132,6 +138,7 @@ namespace Brickleaf.Content.Art.Backdrops
             return y;
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
         private static void Pillar(StripCanvas c, int x0, int half, int seed)
         {
             for (int y = 0; y < c.Height; y++)

@@ -22,7 +22,7 @@ namespace Brickleaf.Content.Art.Backdrops
         private static readonly uint MidDuneLit = Ink.Hex(0xEED29E), MidDune = Ink.Hex(0xE2C290), MidDuneShade = Ink.Hex(0xCFAC82);
 
         private static readonly uint DuneLit = Ink.Hex(0xF0CE92), Dune = Ink.Hex(0xE2BC80), DuneShade = Ink.Hex(0xCBA270), Ripple = Ink.Hex(0xD4AE78);
-        private static readonly uint CactusLit = Ink.Hex(0x98BE84), Cactus = Ink.Hex(0x7CA66E), CactusShade = Ink.Hex(0x648E5E), Rib = Ink.Hex(0x6C9664);
+        private static readonly uint CactusLit = Ink.Hex(0x9CBC8A), Cactus = Ink.Hex(0x82A676), CactusShade = Ink.Hex(0x6A8E66), Rib = Ink.Hex(0x72966C);
         private static readonly uint Bloom = Ink.Hex(0xE6A0A8), Grass = Ink.Hex(0xC6B27A), GrassLit = Ink.Hex(0xDCC894);
         private static readonly uint[] Boulder = { Ink.Hex(0xE0AE86), Ink.Hex(0xCC9872), Ink.Hex(0xB88464), Ink.Hex(0xA47258) };
 
@@ -95,6 +95,8 @@ namespace Brickleaf.Content.Art.Backdrops
                     bool leftOpen = tops[x - 1] > y || tops[x - face] > y + face / 2, rightOpen = tops[x + 1] > y || tops[x + face] > y + face / 2;
                     int layer = y + (int)(Noise.Wave(x, 60, seed) * 6f);
                     uint colour = Noise.Mod(layer / 5, 3) == 0 ? band2 : band;
+                    // Rain has cut grooves down the faces.
+                    if (y > top + 4 && Noise.Mod(x + (int)(Noise.Wave(y, 30, seed + 1) * 3f), 12) == 0 && Noise.Wave(x * 3 + y, 20, seed + 2) > 0.4f) colour = shade;
                     if (y < top + 2) colour = cap;
                     else if (leftOpen) colour = lit;
                     else if (rightOpen) colour = shade;
@@ -107,15 +109,15 @@ namespace Brickleaf.Content.Art.Backdrops
         {
             var tops = new Profile(c.Scratch, c.Width);
             for (int x = tops.From; x < tops.To; x++)
-                tops[x] = 210 - (int)(Mesas(x, 3, 40f, 92f, 141) + Noise.Ridge(x, 30, 2, 142) * 5f);
+                tops[x] = 204 - (int)(Mesas(x, 3, 40f, 92f, 141) + Noise.Ridge(x, 30, 2, 142) * 5f);
             Cliffs(c, tops, StoneLit, StoneShade, Stone[1], Stone[2], StoneCap, 8, 143);
-            Dunes(c, 5, 230, 12f, 30f, MidDuneLit, MidDune, MidDuneShade, 145);
+            Dunes(c, 5, 218, 12f, 30f, MidDuneLit, MidDune, MidDuneShade, 145);
         }
 
         private static void Near(StripCanvas c)
         {
             var tops = new Profile(c.Scratch, c.Width);
-            for (int x = tops.From; x < tops.To; x++) tops[x] = DuneTop(x, 3, 236, 18f, 40f, 151);
+            for (int x = tops.From; x < tops.To; x++) tops[x] = DuneTop(x, 3, 228, 18f, 44f, 151);
             for (int i = 0; i < 4; i++)
             {
                 int x = i * 120 + 20 + (int)(Noise.Unit(i, 0, 152) * 80f);
@@ -127,14 +129,8 @@ namespace Brickleaf.Content.Art.Backdrops
                 float r = 7f + Noise.Unit(i, 3, 152) * 7f;
                 Blobs.Clump(c, x, tops[StripCanvas.Wrap((int)x)] + r * 0.3f, r, Boulder, 0.15f, 160 + i);
             }
-            Dunes(c, 3, 236, 18f, 40f, DuneLit, Dune, DuneShade, 151);
-            for (int x = 0; x < c.Width; x++)
-                for (int y = tops[x] + 6; y < c.Height; y++)
-                {
-                    // Wind ripples: short waving lines across the sand.
-                    int wave = y + (int)(MathF.Sin(StripCanvas.Wrap(x) * (MathF.PI / 24f)) * 2f);
-                    if (Noise.Mod(wave, 7) == 0 && Noise.Wave(x + y * 3, 30, 153) > 0.45f) c.Put(x, y, Ripple);
-                }
+            Dunes(c, 3, 228, 18f, 44f, DuneLit, Dune, DuneShade, 151);
+            Ripples(c, tops);
             for (int i = 0; i < 14; i++)
             {
                 int x = (int)(Noise.Unit(i, 4, 152) * StripCanvas.Period);
@@ -189,6 +185,18 @@ namespace Brickleaf.Content.Art.Backdrops
             // Between far-apart dunes the sand still lies a little above the foot line.
             top = MathF.Max(top, 3f);
             return owner;
+        }
+
+        /// <summary>Wind ripples: short waving lines across the sand under the crests.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Ripples(StripCanvas c, Profile tops)
+        {
+            for (int x = 0; x < c.Width; x++)
+            {
+                int wave = (int)(MathF.Sin(StripCanvas.Wrap(x) * (MathF.PI / 24f)) * 2f);
+                for (int y = tops[x] + 6; y < c.Height; y++)
+                    if (Noise.Mod(y + wave, 7) == 0 && Noise.Wave(x + y * 3, 30, 153) > 0.45f) c.Put(x, y, Ripple);
+            }
         }
 
         private static void Saguaro(StripCanvas c, int x, int baseY, int height, int seed)

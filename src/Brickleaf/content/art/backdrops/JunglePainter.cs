@@ -56,24 +56,24 @@ namespace Brickleaf.Content.Art.Backdrops
 
             var tops = new Profile(c.Scratch, c.Width);
             for (int x = tops.From; x < tops.To; x++)
-                {
-                    float m = Noise.Ridge(x, 160, 4, 21);
-                    tops[x] = 172 - (int)(m * m * 70f + Noise.Ridge(x, 30, 2, 22) * 6f);
-                }
+            {
+                float m = Noise.Ridge(x, 160, 4, 21);
+                tops[x] = 162 - (int)(m * m * 70f + Noise.Ridge(x, 30, 2, 22) * 6f);
+            }
             Brush.Silhouette(c, tops, PeakLit, Peak, 2);
-            Brush.Haze(c, 150, 178, Mist, 0f, 0.6f);
+            Brush.Haze(c, 136, 166, Mist, 0f, 0.6f);
 
             for (int x = tops.From; x < tops.To; x++)
             {
                 float roll = Noise.Ridge(x, 96, 3, 23);
-                tops[x] = 184 - (int)(roll * roll * 50f) - (int)Noise.Bumps(x, 6, 1.5f, 3.5f, 24);
+                tops[x] = 174 - (int)(roll * roll * 46f) - (int)Noise.Bumps(x, 6, 1.5f, 3.5f, 24);
             }
             Brush.Silhouette(c, tops, HillRim, Hill, 2);
             Dots(c, tops, HillDots, 25);
-            Brush.Haze(c, 180, 206, Mist, 0f, 0.45f);
+            Brush.Haze(c, 170, 196, Mist, 0f, 0.45f);
 
             for (int x = tops.From; x < tops.To; x++)
-                tops[x] = 206 - (int)(Noise.Ridge(x, 120, 3, 26) * 28f) - (int)Noise.Bumps(x, 8, 2f, 5f, 27);
+                tops[x] = 194 - (int)(Noise.Ridge(x, 120, 3, 26) * 26f) - (int)Noise.Bumps(x, 8, 2f, 5f, 27);
             Brush.Silhouette(c, tops, LowRim, Low, 1);
             Dots(c, tops, LowDots, 28);
         }
@@ -89,18 +89,18 @@ namespace Brickleaf.Content.Art.Backdrops
 
         private static void Middle(StripCanvas c)
         {
-            for (int x = 0; x < c.Width; x++) c.Column(x, 184, c.Height, BackCanopy[2]);
+            for (int x = 0; x < c.Width; x++) c.Column(x, 190, c.Height, BackCanopy[2]);
             for (int i = 0; i < 34; i++)
             {
                 float x = i * (480f / 34f) + Noise.Unit(i, 0, 31) * 8f;
                 float r = 9f + Noise.Unit(i, 1, 31) * 9f;
-                Blobs.Clump(c, x, 176f + Noise.Unit(i, 2, 31) * 12f - r * 0.3f, r, BackCanopy, 0.8f, i);
+                Blobs.Clump(c, x, 184f + Noise.Unit(i, 2, 31) * 10f - r * 0.3f, r, BackCanopy, 0.8f, i);
             }
             for (int i = 0; i < 3; i++)
             {
                 int x = i * 160 + 30 + (int)(Noise.Unit(i, 3, 31) * 90f);
                 int h = 74 + (int)(Noise.Unit(i, 4, 31) * 40f);
-                JunglePlants.Palm(c, x, 186, h, (Noise.Unit(i, 5, 31) - 0.5f) * 0.5f, PalmTrunk, PalmRing, PalmLight, PalmBody, i);
+                JunglePlants.Palm(c, x, 192, h, (Noise.Unit(i, 5, 31) - 0.5f) * 0.5f, PalmTrunk, PalmRing, PalmLight, PalmBody, i);
             }
             for (int x = 0; x < c.Width; x++) c.Column(x, 206, c.Height, FrontCanopy[2]);
             for (int i = 0; i < 24; i++)
@@ -152,9 +152,7 @@ namespace Brickleaf.Content.Art.Backdrops
                 float r = 8f + Noise.Unit(i, 12, 42) * 9f;
                 Blobs.Clump(c, x, 208f + Noise.Unit(i, 13, 42) * 10f - r * 0.3f, r, Foliage, 0.9f, 90 + i);
             }
-            for (int x = 0; x < c.Width; x++)
-                for (int y = 218; y < c.Height; y++)
-                    if (Noise.Dither(x, y) < (y - 218) / 14f) c.Put(x, y, GroundDeep);
+            Brush.Haze(c, 218, 240, GroundDeep, 0f, 22f / 14f, 1f);
             for (int i = 0; i < 12; i++)
             {
                 int x = (int)(Noise.Unit(i, 14, 42) * StripCanvas.Period), y = 194 + (int)(Noise.Unit(i, 15, 42) * 14f);

@@ -153,12 +153,17 @@ namespace Brickleaf.Content.Art.Backdrops
             }
         }
 
+        /// <summary>A four-petalled flower, five pixels across, its petals lit on the top-left.</summary>
         public static void Flower(StripCanvas c, int x, int y, uint petal, uint petalShade, uint heart)
         {
-            c.Set(x, y - 1, petal);
-            c.Set(x - 1, y, petal);
-            c.Set(x + 1, y, petalShade);
-            c.Set(x, y + 1, petalShade);
+            for (int dy = -2; dy <= 2; dy++)
+                for (int dx = -2; dx <= 2; dx++)
+                {
+                    if (dx == 0 || dy == 0) continue;
+                    bool tip = Math.Abs(dx) == 2 && Math.Abs(dy) == 2;
+                    if (tip && dx + dy != 0) continue;
+                    c.Set(x + dx, y + dy, dx + dy < 0 || (dx < 0 && dy < 0) ? petal : petalShade);
+                }
             c.Set(x, y, heart);
         }
     }

@@ -1,4 +1,5 @@
 using System;
+using System.Runtime.CompilerServices;
 
 namespace Brickleaf.Content.Art.Backdrops
 {
@@ -21,7 +22,7 @@ namespace Brickleaf.Content.Art.Backdrops
         private static readonly uint MidPineLit = Ink.Hex(0x7E98AE), MidPine = Ink.Hex(0x6D879E), MidPineShade = Ink.Hex(0x5F7890);
         private static readonly uint MidSnow = Ink.Hex(0xEDF2F8), MidSnowShade = Ink.Hex(0xCBD6E6), MidTrunk = Ink.Hex(0x6A6E88);
 
-        private static readonly uint PineLit = Ink.Hex(0x6A8A9A), Pine = Ink.Hex(0x5A7888), PineShade = Ink.Hex(0x4C6878);
+        private static readonly uint PineLit = Ink.Hex(0x7292A0), Pine = Ink.Hex(0x5E7C8C), PineShade = Ink.Hex(0x506C7C);
         private static readonly uint Snow = Ink.Hex(0xF0F5FA), SnowShade = Ink.Hex(0xC4D2E4), Trunk = Ink.Hex(0x5E5668);
         private static readonly uint DriftLit = Ink.Hex(0xF4F8FC), Drift = Ink.Hex(0xE0E8F2), DriftShade = Ink.Hex(0xBFCCDE);
         private static readonly uint[] Holly = { Ink.Hex(0x6E8E84), Ink.Hex(0x5A7A72), Ink.Hex(0x4C6A64), Ink.Hex(0x405C58) };
@@ -38,10 +39,11 @@ namespace Brickleaf.Content.Art.Backdrops
         {
             Brush.Bands(c, Sky, SkyEdges, 2);
             SunDisc(c, 88, 46, 11);
-            for (int i = 0; i < 4; i++)
+            for (int i = 0; i < 6; i++)
             {
-                int x = i * 120 + (int)(Noise.Unit(i, 1, 51) * 60f);
-                Blobs.Cloud(c, x, 60 + (int)(Noise.Unit(i, 2, 51) * 50f), 40 + (int)(Noise.Unit(i, 3, 51) * 40f), CloudTones, 50 + i);
+                int x = i * 80 + (int)(Noise.Unit(i, 1, 51) * 40f);
+                int w = 30 + (int)(Noise.Unit(i, 3, 51) * 50f);
+                Blobs.Cloud(c, x, 48 + (int)(Noise.Unit(i, 2, 51) * 70f), w, CloudTones, 50 + i, 0.35f);
             }
             SnowShapes.Peaks(c, 5, 176, 56f, 104f, 0.95f, 0.42f, FarRange, 52);
             Brush.Haze(c, 150, 180, Mist, 0f, 0.55f);
@@ -93,11 +95,11 @@ namespace Brickleaf.Content.Art.Backdrops
         {
             var tops = new Profile(c.Scratch, c.Width);
             for (int x = tops.From; x < tops.To; x++)
-                tops[x] = 214 - (int)(Noise.Ridge(x, 120, 3, 71) * 16f + Noise.Bumps(x, 30, 6f, 14f, 72) * 0.6f);
-            for (int i = 0; i < 4; i++)
+                tops[x] = 204 - (int)(Noise.Ridge(x, 120, 3, 71) * 18f + Noise.Bumps(x, 30, 6f, 14f, 72) * 0.6f);
+            for (int i = 0; i < 5; i++)
             {
-                int x = i * 120 + 30 + (int)(Noise.Unit(i, 0, 73) * 60f);
-                int h = 110 + (int)(Noise.Unit(i, 1, 73) * 60f);
+                int x = i * 96 + 30 + (int)(Noise.Unit(i, 0, 73) * 50f);
+                int h = i % 2 == 0 ? 120 + (int)(Noise.Unit(i, 1, 73) * 50f) : 50 + (int)(Noise.Unit(i, 1, 73) * 30f);
                 SnowShapes.Pine(c, x, tops[StripCanvas.Wrap(x)] + 6, h, h * 0.26f, PineLit, Pine, PineShade, Snow, SnowShade, Trunk, 10 + i);
             }
             for (int i = 0; i < 5; i++)
@@ -105,6 +107,13 @@ namespace Brickleaf.Content.Art.Backdrops
                 int x = i * 96 + 70 + (int)(Noise.Unit(i, 2, 73) * 30f);
                 BerryBush(c, x, tops[StripCanvas.Wrap(x)] + 2, 10f + Noise.Unit(i, 3, 73) * 5f, i);
             }
+            Drifts(c, tops);
+            Brush.Tint(c, 222, 240, Drift, DriftShade, 0f, 0.6f);
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        private static void Drifts(StripCanvas c, Profile tops)
+        {
             for (int x = 0; x < c.Width; x++)
             {
                 int top = tops[x];
@@ -116,7 +125,6 @@ namespace Brickleaf.Content.Art.Backdrops
                     c.Put(x, y, colour);
                 }
             }
-            Brush.Tint(c, 222, 240, Drift, DriftShade, 0f, 0.6f);
         }
 
         /// <summary>A low holly bush with clusters of red berries and a cap of snow.</summary>
