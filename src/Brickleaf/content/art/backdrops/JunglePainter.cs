@@ -11,7 +11,7 @@ namespace Brickleaf.Content.Art.Backdrops
             Ink.Hex(0x86C3E6), Ink.Hex(0x93CAE9), Ink.Hex(0xA1D2EC), Ink.Hex(0xB0DAEE), Ink.Hex(0xBFE2EE), Ink.Hex(0xCDE8EA),
         };
         private static readonly int[] SkyEdges = { 34, 64, 92, 116, 136 };
-        private static readonly uint[] CloudTones = { Ink.Hex(0xF6FCFC), Ink.Hex(0xE6F3F7), Ink.Hex(0xD2E8F0), Ink.Hex(0xBCDAE8) };
+        private static readonly uint[] CloudTones = { Ink.Hex(0xF0F8FA), Ink.Hex(0xE2F0F5), Ink.Hex(0xCFE5EE), Ink.Hex(0xBAD8E7) };
         private static readonly uint Bird = Ink.Hex(0x6F9AB5);
         private static readonly uint PeakLit = Ink.Hex(0xC4E2EA), Peak = Ink.Hex(0xADD2DE);
         private static readonly uint Mist = Ink.Hex(0xC4E2E0);
@@ -40,12 +40,13 @@ namespace Brickleaf.Content.Art.Backdrops
         private static void Far(StripCanvas c)
         {
             Brush.Bands(c, Sky, SkyEdges, 2);
-            for (int i = 0; i < 5; i++)
+            for (int i = 0; i < 7; i++)
             {
-                int x = i * 96 + (int)(Noise.Unit(i, 1, 7) * 50f);
-                int y = 40 + (int)(Noise.Unit(i, 2, 7) * 64f);
-                int w = 34 + (int)(Noise.Unit(i, 3, 7) * 46f);
-                Blobs.Cloud(c, x, y, w, CloudTones, i);
+                int x = i * 68 + (int)(Noise.Unit(i, 1, 7) * 40f);
+                int y = 36 + (int)(Noise.Unit(i, 2, 7) * 72f);
+                // Big cumulus and small scraps, some taller than others.
+                int w = i % 3 == 2 ? 16 + (int)(Noise.Unit(i, 3, 7) * 14f) : 34 + (int)(Noise.Unit(i, 3, 7) * 44f);
+                Blobs.Cloud(c, x, y, w, CloudTones, i, 0.5f + 0.5f * Noise.Unit(i, 4, 7));
             }
             for (int i = 0; i < 4; i++)
             {
@@ -131,15 +132,16 @@ namespace Brickleaf.Content.Art.Backdrops
                 JunglePlants.Vine(c, x, 10, 40 + (int)(Noise.Unit(i, 5, 42) * 90f), VineStem, LeafLight, LeafBody, i);
             }
 
-            for (int i = 0; i < 9; i++)
+            // Broad-leaved plants fan out of the undergrowth; the leaves bend over under their own weight.
+            for (int i = 0; i < 7; i++)
             {
-                float x = i * 53f + Noise.Unit(i, 6, 42) * 30f;
-                int leaves = 3 + (int)(Noise.Unit(i, 7, 42) * 3f);
+                float x = i * (480f / 7f) + Noise.Unit(i, 6, 42) * 30f;
+                int leaves = 4 + (int)(Noise.Unit(i, 7, 42) * 3f);
                 for (int k = 0; k < leaves; k++)
                 {
-                    float a = -MathF.PI * (0.15f + 0.7f * (k + 0.5f) / leaves) + (Noise.Unit(i, k + 10, 42) - 0.5f) * 0.3f;
-                    float length = 20f + Noise.Unit(i, k + 20, 42) * 16f;
-                    JunglePlants.Leaf(c, x, 202f, a, length, 5f + length * 0.12f, 0.35f, LeafLight, LeafBody, LeafShade, LeafRib, k % 2 == 0, i * 10 + k);
+                    float a = -MathF.PI * (0.1f + 0.8f * (k + 0.5f) / leaves) + (Noise.Unit(i, k + 10, 42) - 0.5f) * 0.25f;
+                    float length = 34f + Noise.Unit(i, k + 20, 42) * 20f;
+                    JunglePlants.Leaf(c, x, 202f, a, length, 2.5f + length * 0.09f, 0.4f, LeafLight, LeafBody, LeafShade, LeafRib, k % 3 == 0, i * 10 + k);
                 }
             }
             for (int i = 0; i < 8; i++)
@@ -150,12 +152,12 @@ namespace Brickleaf.Content.Art.Backdrops
             {
                 float x = i * (480f / 26f) + Noise.Unit(i, 11, 42) * 10f;
                 float r = 8f + Noise.Unit(i, 12, 42) * 9f;
-                Blobs.Clump(c, x, 208f + Noise.Unit(i, 13, 42) * 10f - r * 0.3f, r, Foliage, 0.9f, 90 + i);
+                Blobs.Clump(c, x, 212f + Noise.Unit(i, 13, 42) * 10f - r * 0.3f, r, Foliage, 0.9f, 90 + i);
             }
             Brush.Haze(c, 218, 240, GroundDeep, 0f, 22f / 14f, 1f);
             for (int i = 0; i < 12; i++)
             {
-                int x = (int)(Noise.Unit(i, 14, 42) * StripCanvas.Period), y = 194 + (int)(Noise.Unit(i, 15, 42) * 14f);
+                int x = (int)(Noise.Unit(i, 14, 42) * StripCanvas.Period), y = 198 + (int)(Noise.Unit(i, 15, 42) * 12f);
                 JunglePlants.Flower(c, x, y, Petal, PetalShade, FlowerHeart);
             }
         }
