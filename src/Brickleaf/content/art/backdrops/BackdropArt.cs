@@ -7,6 +7,8 @@ namespace Brickleaf.Content.Art.Backdrops
     /// <summary>
     /// Paints the worlds' backdrops: three strips each (far, middle, near), 30 × 15 units, that repeat
     /// sideways without a seam. Farther strips are paler and bluer so the play field stands out.
+    /// The painters' pixel loops are marked to be compiled optimised at once: they run once, while a
+    /// level loads, and would otherwise run unoptimised the first time.
     /// </summary>
     public static class BackdropArt
     {

@@ -43,16 +43,15 @@ namespace Brickleaf.Content.Art.Backdrops
         /// outline climbs to the right or lies flat (it faces the light), the body below.
         /// </summary>
         [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-        public static void Silhouette(StripCanvas c, Profile tops, uint rim, uint body, int rimDepth, int bottom = int.MaxValue)
+        public static void Silhouette(StripCanvas c, Profile tops, uint rim, uint body, int rimDepth)
         {
-            bottom = Math.Min(bottom, c.Height);
             for (int x = 0; x < c.Width; x++)
             {
                 int top = tops[x], left = tops[x - 1], right = tops[x + 1];
                 int depth = right < left ? rimDepth : right == left ? Math.Max(1, rimDepth - 1) : 0;
                 // A cliff edge facing left shows its whole face lit.
                 if (left - top > rimDepth) depth = Math.Max(depth, 1);
-                for (int y = Math.Max(0, top); y < bottom; y++)
+                for (int y = Math.Max(0, top); y < c.Height; y++)
                     c.Put(x, y, y < top + depth ? rim : body);
             }
         }
