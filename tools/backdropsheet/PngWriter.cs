@@ -2,7 +2,7 @@ using System;
 using System.IO;
 using System.IO.Compression;
 
-namespace Brickleaf.Tools.ArtSheet
+namespace Brickleaf.Tools.BackdropSheet
 {
     /// <summary>Writes 8-bit RGBA pictures as PNG: one filter-free zlib stream, chunks with their CRC.</summary>
     public static class PngWriter

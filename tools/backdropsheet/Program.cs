@@ -6,13 +6,13 @@ using Brickleaf.Content.Art.Backdrops;
 using Brickleaf.Engine;
 using Brickleaf.Scenes.Sandbox;
 
-namespace Brickleaf.Tools.ArtSheet
+namespace Brickleaf.Tools.BackdropSheet
 {
     /// <summary>
     /// Composites each backdrop's three strips as the game shows them at 1280 × 720 and writes PNGs to
     /// look at: backdrop-KIND.png, the same with test-room tiles over it (-play) to judge contrast, and a
     /// view scrolled so every strip's seam is on screen (-seam). Prints build time and colour figures.
-    /// Usage: artsheet [output folder] [kind ...]
+    /// Usage: backdropsheet [output folder] [kind ...]
     /// </summary>
     public static class Program
     {
