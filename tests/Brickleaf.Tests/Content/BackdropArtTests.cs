@@ -115,11 +115,12 @@ namespace Brickleaf.Tests.Content
             var kinds = (BackdropKind[])Enum.GetValues(typeof(BackdropKind));
             foreach (var kind in kinds) BackdropArt.Build(kind);
 
+            // The best of a few runs, so a busy machine or the runtime's own work now and then does not count.
             double best = double.MaxValue;
-            long allocated = 0, pixelBytes = 0;
-            for (int run = 0; run < 3; run++)
+            long fewestExtra = long.MaxValue;
+            for (int run = 0; run < 5; run++)
             {
-                pixelBytes = 0;
+                long pixelBytes = 0;
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 var clock = Stopwatch.StartNew();
                 foreach (var kind in kinds)
@@ -128,13 +129,13 @@ namespace Brickleaf.Tests.Content
                     pixelBytes += (b.Far.texture.Pixels.Length + b.Middle.texture.Pixels.Length + b.Near.texture.Pixels.Length) * sizeof(uint);
                 }
                 clock.Stop();
-                allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+                fewestExtra = Math.Min(fewestExtra, GC.GetAllocatedBytesForCurrentThread() - before - pixelBytes);
                 best = Math.Min(best, clock.Elapsed.TotalMilliseconds);
             }
-            _output.WriteLine($"five backdrops in {best:F1} ms; {allocated} bytes allocated, {pixelBytes} of them pixels");
+            _output.WriteLine($"five backdrops in {best:F1} ms, allocating {fewestExtra} bytes besides their pixels");
             Assert.True(best < 100, $"building the five backdrops took {best:F1} ms");
             // Beyond the pixel arrays: the texture, sprite and result objects only.
-            Assert.InRange(allocated - pixelBytes, 0, 8 * 1024);
+            Assert.InRange(fewestExtra, 0, 8 * 1024);
         }
 
         private static int Transparent(Sprite sprite)

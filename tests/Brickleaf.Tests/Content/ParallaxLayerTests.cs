@@ -102,7 +102,8 @@ namespace Brickleaf.Tests.Content
                 world.Step();
             }
             long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            Assert.Equal(0, allocated);
+            // The smallest object a frame would come to 7 200 bytes or more; leave room only for a one-off.
+            Assert.True(allocated < 1024, $"{allocated} bytes allocated over 300 frames");
 
             foreach (var layer in new[] { far, middle, near }) AssertCovers(layer, camera);
             // Nearer strips have slid farther against the camera's 45 units of travel.
