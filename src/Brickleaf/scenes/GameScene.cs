@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickleaf.Content;
 using Brickleaf.Content.Art;
+using Brickleaf.Content.Art.Backdrops;
 using Brickleaf.Engine;
 using Brickleaf.Level;
 using Brickleaf.Players;
@@ -57,16 +58,33 @@ namespace Brickleaf.Scenes
             loader._uiManager = hud;
         }
 
+        /// <summary>
+        /// The backdrop: three parallax strips behind the level. The backdrop manager picks the world's
+        /// look from the level number on the first frame; only that look is painted.
+        /// </summary>
         private static void Backdrop(Transform camera)
         {
-            var backdrop = new GameObject("Background", camera);
-            backdrop.transform.localPosition = new Vector3(0f, 0f, 10f);
-            var renderer = backdrop.AddComponent<SpriteRenderer>();
-            renderer.sortingLayer = -100;
-            var manager = backdrop.AddComponent<BackgroundManager>();
-            manager.layerBg = renderer;
-            renderer.sprite = manager.jungleBg;
-            backdrop.AddComponent<ScaleBackground>();
+            var layers = new GameObject("Background");
+            var far = ParallaxLayer.Add(layers.transform, "Far", null, ParallaxLayer.FarFactor, ParallaxLayer.FarSortingLayer);
+            var middle = ParallaxLayer.Add(layers.transform, "Middle", null, ParallaxLayer.MiddleFactor, ParallaxLayer.MiddleSortingLayer);
+            var near = ParallaxLayer.Add(layers.transform, "Near", null, ParallaxLayer.NearFactor, ParallaxLayer.NearSortingLayer);
+            var manager = layers.AddComponent<BackgroundManager>();
+            manager.Chosen = kind =>
+            {
+                var backdrop = BackdropArt.Build(Look(kind));
+                far.sprite = backdrop.Far;
+                middle.sprite = backdrop.Middle;
+                near.sprite = backdrop.Near;
+            };
         }
+
+        private static BackdropKind Look(BackgroundManager.Kind kind) => kind switch
+        {
+            BackgroundManager.Kind.Cave => BackdropKind.Cave,
+            BackgroundManager.Kind.Snow => BackdropKind.Snow,
+            BackgroundManager.Kind.Desert => BackdropKind.Desert,
+            BackgroundManager.Kind.Castle => BackdropKind.Castle,
+            _ => BackdropKind.Jungle,
+        };
     }
 }

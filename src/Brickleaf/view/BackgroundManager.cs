@@ -9,14 +9,18 @@ namespace Brickleaf.View
         public SpriteRenderer layerBg;
         public Sprite jungleBg, caveBg, snowBg, desertBg, castleBg;
 
+        /// <summary>Told the backdrop chosen at the first frame, for scenes that paint it in parallax layers.</summary>
+        public System.Action<Kind> Chosen;
+
         protected internal override void Awake() => GameManager._background = this;
 
         protected internal override void Start()
         {
             var loader = LevelLoader._instance;
-            if (loader == null || layerBg == null) return;
+            if (loader == null) return;
             var picture = PictureFor(loader.currentLevel);
-            if (picture != null) layerBg.sprite = picture;
+            if (picture != null && layerBg != null) layerBg.sprite = picture;
+            Chosen?.Invoke(KindFor(loader.currentLevel));
         }
 
         /// <summary>The picture for level <paramref name="n"/>, or null to keep the scene's own.</summary>
