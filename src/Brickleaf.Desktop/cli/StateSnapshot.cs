@@ -88,7 +88,7 @@ namespace Brickleaf.Desktop.Cli
             if (loader == null || loader.IsDestroyed) { json.WriteNull("level"); return; }
             json.WriteStartObject("level");
             json.WriteNumber("currentLevel", loader.currentLevel);
-            json.WriteString("file", loader.levelname);
+            json.WriteString("file", loader.FilePath != null ? System.IO.Path.GetFileName(loader.FilePath) : loader.levelname);
             json.WriteBoolean("loadLevelDone", loader.loadLevelDone);
             json.WriteNumber("objects", loader.CreatedCount);
             json.WriteNumber("heart", GameManager._heart);

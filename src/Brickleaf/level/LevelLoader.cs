@@ -39,6 +39,8 @@ namespace Brickleaf.Level
 
         /// <summary>Objects created from the file so far.</summary>
         public int CreatedCount { get; private set; }
+        /// <summary>The file actually read: the packaged one, or the one named on the command line.</summary>
+        public string FilePath { get; private set; }
         /// <summary>Why the file could not be built, or null.</summary>
         public string Failure { get; private set; }
 
@@ -106,6 +108,7 @@ namespace Brickleaf.Level
         public IEnumerator LoadLevel(string filename)
         {
             string path = GetFilePath(filename);
+            FilePath = path;
             var request = Runtime.Current.Resources.ReadLevelFileAsync(path);
             yield return request;
             if (request.Error != null)
@@ -113,6 +116,7 @@ namespace Brickleaf.Level
                 Fail($"Level file {Path.GetFileName(path)} cannot be read: {request.Error}");
                 yield break;
             }
+            var clock = System.Diagnostics.Stopwatch.StartNew();
             try { Build(request.Text); }
             catch (XmlException e)
             {
@@ -120,6 +124,7 @@ namespace Brickleaf.Level
                 yield break;
             }
             loadLevelDone = true;
+            Debug.Log($"Level {Path.GetFileName(path)} built: {CreatedCount} objects in {clock.Elapsed.TotalMilliseconds:0.0} ms.");
             StartCoroutine(GameReady());
         }
 
@@ -127,6 +132,7 @@ namespace Brickleaf.Level
         {
             Failure = message;
             Debug.Log(message);
+            _uiManager?.ShowLoadFailure(message);
         }
 
         private void Build(string text)

@@ -47,6 +47,7 @@ namespace Brickleaf.Scenes
             bounds.Below = PlayerBounds.BoundsBehavior.Kill;
 
             var hud = new GameObject("UIManager").AddComponent<UIManager>();
+            LoadingBoard(hud);
 
             var managers = new GameObject("GameManager");
             managers.AddComponent<GameManager>();
@@ -56,6 +57,23 @@ namespace Brickleaf.Scenes
             var loader = level.AddComponent<LevelLoader>();
             loader.emptyTile = WorldTiles.Empty;
             loader._uiManager = hud;
+        }
+
+        private static void LoadingBoard(UIManager hud)
+        {
+            var canvas = new GameObject("Canvas");
+            canvas.AddComponent<Canvas>().sortingOrder = 100;
+            var panel = new GameObject("LoadingPanel", canvas.transform);
+            panel.AddComponent<RectTransform>().Fill();
+            panel.AddComponent<Image>().color = new Color(0.09f, 0.08f, 0.16f, 1f);
+            panel.AddComponent<Panel>();
+            var label = new GameObject("LoadingText", panel.transform);
+            label.AddComponent<RectTransform>().Fill();
+            var text = label.AddComponent<Text>();
+            text.text = "Loading...";
+            text.fontSize = 40;
+            hud.loadingPanel = panel;
+            hud.loadingText = text;
         }
 
         /// <summary>

@@ -60,6 +60,28 @@ namespace Brickleaf.Tests.Scenarios
             Assert.True(viewLeft <= player.GetProperty("x").GetDouble());
         }
 
+        [Fact]
+        public void A_map_named_on_the_command_line_is_played_with_the_world_of_the_stored_level()
+        {
+            using var folder = new CliFolder();
+            // Three columns of jungle ground with the start marker above the middle one.
+            string map = folder.WriteLines("try.tmx",
+                "<map width=\"3\" height=\"3\">",
+                "<layer name=\"Tile Layer 1\"><data encoding=\"csv\">",
+                "0,49,0,",
+                "2,2,2,",
+                "6,6,6",
+                "</data></layer>",
+                "</map>");
+            var result = folder.Run("--headless", "--level", "3", "--level-file", map, "--frames", "30", "--state-out", folder.PathOf("s.json"));
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            var level = folder.ReadJson("s.json").GetProperty("level");
+            Assert.Equal("try.tmx", level.GetProperty("file").GetString());
+            Assert.Equal(3, level.GetProperty("currentLevel").GetInt32());
+            Assert.Equal(7, level.GetProperty("objects").GetInt32()); // six ground pieces and the marker
+            Assert.Equal(1.0, level.GetProperty("checkpoint")[0].GetDouble());
+        }
+
         [Theory]
         [InlineData(5, "cave")]
         [InlineData(10, "castle")]
