@@ -115,8 +115,8 @@ It holds glyphs for exactly the {charset_size} characters listed in
 ## Licence
 
 The font is dual-licensed: Apache License 2.0, or GNU GPL version 3 or later
-with the font exception (see `{LICENCE_NAME}`, a copy of the Debian package's
-copyright file followed by the full Apache 2.0 text). `{FONT_NAME}` is a
+with the font exception (see `{LICENCE_NAME}`, the font's copyright notices and
+licences, followed by the full Apache 2.0 text). `{FONT_NAME}` is a
 modified version of the original: it keeps only the glyphs listed in
 `{CHARSET_NAME}` and has its hinting instructions removed.
 
@@ -143,9 +143,21 @@ that new characters are picked up (see `tools/fontsubset/README.md`):
         f.write(text)
 
 
+def font_paragraphs(text):
+    """The copyright file without its format header and the paragraphs about packaging files."""
+    kept = []
+    for paragraph in text.split("\n\n"):
+        first = paragraph.lstrip("\n").split("\n", 1)[0]
+        if first.startswith("Files: debian/"):
+            continue
+        lines = [l for l in paragraph.split("\n") if not l.startswith("Format: ")]
+        kept.append("\n".join(lines))
+    return "\n\n".join(kept)
+
+
 def write_licence(path, copyright_file):
     with open(copyright_file, encoding="utf-8") as f:
-        text = f.read()
+        text = font_paragraphs(f.read())
     if os.path.exists(APACHE_TEXT):
         with open(APACHE_TEXT, encoding="utf-8") as f:
             apache = f.read()
