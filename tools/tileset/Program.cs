@@ -39,21 +39,23 @@ namespace Brickleaf.Tools.Tileset
                 var art = TileArt.Build(world);
                 var sheet = TilesetSheet.Compose(catalogue, art);
                 string name = TilesetSheet.Name(world);
-                File.WriteAllBytes(Path.Combine(tilesets, name + ".png"), PngWriter.Encode(sheet));
+                File.WriteAllBytes(Path.Combine(tilesets, name + ".png"), PngWriter.Encode(sheet.Width, sheet.Height, sheet.Pixels));
                 File.WriteAllText(Path.Combine(tilesets, name + ".tsx"), TsxWriter.Write(catalogue), new UTF8Encoding(false));
                 Console.WriteLine($"{name}: {catalogue.Entries.Count} entries");
                 if (preview == null) continue;
-                File.WriteAllBytes(Path.Combine(preview, $"tileset-{name}-x4.png"), PngWriter.Encode(Preview.Scaled(sheet, 4, Preview.Checker)));
-                File.WriteAllBytes(Path.Combine(preview, $"sprites-{name}-x3.png"), PngWriter.Encode(Preview.Scaled(Preview.Sheet(art), 3, Preview.Checker)));
+                File.WriteAllBytes(Path.Combine(preview, $"tileset-{name}-x4.png"), Png(Preview.Scaled(sheet, 4, Preview.Checker)));
+                File.WriteAllBytes(Path.Combine(preview, $"sprites-{name}-x3.png"), Png(Preview.Scaled(Preview.Sheet(art), 3, Preview.Checker)));
                 for (int look = 0; look < 2; look++)
                 {
                     var scene = Preview.Mock(catalogue, art, look == 1);
                     string file = $"mock-{name}{(look == 1 ? "-second" : "")}.png";
-                    File.WriteAllBytes(Path.Combine(preview, file), PngWriter.Encode(Preview.Scaled(scene, 3, 0)));
+                    File.WriteAllBytes(Path.Combine(preview, file), Png(Preview.Scaled(scene, 3, 0)));
                 }
             }
             return 0;
         }
+
+        private static byte[] Png(TextureData image) => PngWriter.Encode(image.Width, image.Height, image.Pixels);
 
         private static string FindRepo()
         {

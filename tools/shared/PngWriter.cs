@@ -1,9 +1,8 @@
 using System;
 using System.IO;
 using System.IO.Compression;
-using Brickleaf.Engine;
 
-namespace Brickleaf.Tools.Tileset
+namespace Brickleaf.Tools
 {
     /// <summary>Writes RGBA pixels as a PNG: one IDAT of unfiltered scanlines, zlib-compressed.</summary>
     public static class PngWriter
@@ -11,7 +10,7 @@ namespace Brickleaf.Tools.Tileset
         private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
         private static readonly uint[] CrcTable = MakeCrcTable();
 
-        public static byte[] Encode(TextureData image) => Encode(image.Width, image.Height, image.Pixels);
+        public static void Write(string path, int width, int height, uint[] rgba) => System.IO.File.WriteAllBytes(path, Encode(width, height, rgba));
 
         /// <summary>Encodes pixels packed as in <see cref="TextureData.Pack"/>, row 0 at the top.</summary>
         public static byte[] Encode(int width, int height, uint[] pixels)
