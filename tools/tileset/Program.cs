@@ -3,6 +3,7 @@ using System.IO;
 using System.Text;
 using Brickleaf.Content;
 using Brickleaf.Content.Art.Tiles;
+using Brickleaf.Engine;
 
 namespace Brickleaf.Tools.Tileset
 {
