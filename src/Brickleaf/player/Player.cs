@@ -2,6 +2,8 @@ using System;
 using System.Collections;
 using System.Numerics;
 using Brickleaf.Engine;
+using Brickleaf.Enemies;
+using Brickleaf.Level;
 using Brickleaf.Motion;
 using Brickleaf.Screens;
 
@@ -11,7 +13,7 @@ namespace Brickleaf.Players
     /// The character the user steers: keys or on-screen buttons become a running speed, jumps and
     /// shots; it faces where it runs, feeds its animator, and is killed, revived and finished by the level.
     /// </summary>
-    public class Player : Behaviour, IUpdatable
+    public class Player : Behaviour, IUpdatable, ITakeDamage
     {
         public const string PlayerTag = "Player";
 
@@ -207,6 +209,57 @@ namespace Brickleaf.Players
         public IEnumerator ChangeMushroomCharacter() => PlayerForms.LookFollows(this, STATE.MUSHROOM);
         public IEnumerator ChangeFlowerCharacter() => PlayerForms.LookFollows(this, STATE.FLOWER);
         public IEnumerator ChangeNormalCharacter() => PlayerForms.LookFollows(this, STATE.NORMAL);
+
+        public static readonly Color ShieldBlink = Color.FromBytes(255, 20, 20, 255);
+        public const float ShieldLength = 20f;
+        public const float HitPause = 0.5f;
+
+        public void GetShield()
+        {
+            hasShield = true;
+            PlayerForms.BlinkEveryRenderer(this, ShieldBlink, 0.1f, ShieldLength);
+            StartCoroutine(StopShield());
+        }
+
+        public IEnumerator StopShield()
+        {
+            yield return new WaitForSeconds(ShieldLength);
+            hasShield = false;
+        }
+
+        public virtual void TakeDamage(int damage, GameObject originator)
+        {
+            if (PlayerHitSound != null) audioSource?.PlayOneShot(PlayerHitSound);
+            DamageEffect?.Instantiate(transform.position, transform.rotation);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, true);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, true);
+            StartCoroutine(ResetLayerCollision(HitPause));
+            var own = GetComponent<SpriteRenderer>();
+            if (own != null) StartCoroutine(MMImage.Flicker(own, ShieldBlink, 0.05f, HitPause));
+            Health -= damage;
+            if (Health <= 0) LevelManager.Instance?.KillPlayer();
+        }
+
+        public virtual IEnumerator ResetLayerCollision(float delay)
+        {
+            yield return new WaitForSeconds(delay);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, false);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, false);
+        }
+
+        /// <summary>The direct shot: one projectile per <see cref="FireRate"/> seconds at most.</summary>
+        public void FireProjectile()
+        {
+            if (canFireIn > 0f) return;
+            var from = ProjectileFireLocation != null ? ProjectileFireLocation : transform;
+            if (FireProjectileEffect != null) FireProjectileEffect.Instantiate(from.position, from.rotation).transform.SetParent(transform, true);
+            var direction = isFacingRight ? Vector2.UnitX : -Vector2.UnitX;
+            var shot = ProjectileToShoot?.Instantiate(from.position, from.rotation);
+            shot?.GetComponent<Projectile>()?.Initialize(gameObject, direction, controller != null ? controller.Velocity : Vector2.Zero);
+            canFireIn = FireRate;
+            if (PlayerShootSound != null) audioSource?.PlayOneShot(PlayerShootSound);
+            Animator?.SetTrigger("Fire");
+        }
 
         public void GiveHealth(int health, GameObject source)
         {

@@ -29,9 +29,15 @@ namespace Brickleaf.Players
             var hud = GameManager._UIManager;
             if (form == Player.STATE.FLOWER) hud?.BlinkFireButton();
             else if (form == Player.STATE.NORMAL) hud?.NormalFireBtn();
+            BlinkEveryRenderer(player, FormBlink, 0.1f, ChangeDelay);
+        }
+
+        /// <summary>Blinks every sprite renderer of the player and its children, each in its own routine on the player.</summary>
+        public static void BlinkEveryRenderer(Player player, Color colour, float speed, float duration)
+        {
             Renderers.Clear();
             player.GetComponentsInChildren(Renderers);
-            foreach (var r in Renderers) player.StartCoroutine(MMImage.Flicker(r, FormBlink, 0.1f, ChangeDelay));
+            foreach (var r in Renderers) player.StartCoroutine(MMImage.Flicker(r, colour, speed, duration));
             Renderers.Clear();
         }
 
