@@ -12,7 +12,8 @@ namespace Brickleaf.Content
         public static readonly Vector2 BoxSize = new Vector2(0.8f, 0.95f);
         public const int SortingOrder = 50;
 
-        public static Template Create(AnimatorController animations, Sprite firstFrame, Template landingEffect = null)
+        public static Template Create(AnimatorController animations, Sprite firstFrame, Template landingEffect = null,
+            Template hitEffect = null, Template fireball = null)
             => new Template(Name, o =>
             {
                 o.tag = Player.PlayerTag;
@@ -27,8 +28,18 @@ namespace Brickleaf.Content
                 animator.runtimeAnimatorController = animations;
                 var controller = o.AddComponent<CharacterController2D>();
                 controller.PlatformMask = 1 << Layers.Platforms;
-                o.AddComponent<CharacterShoot>();
+                var shooter = o.AddComponent<CharacterShoot>();
+                shooter._bullet = fireball;
+                shooter.FireRate = 0.3f;
+                var muzzle = new GameObject("ShootPosition", o.transform);
+                muzzle.transform.localPosition = new Vector3(0.55f, 0.55f, 0f);
+                shooter.shootPosition = muzzle.transform;
                 var player = o.AddComponent<Player>();
+                player.DamageEffect = hitEffect;
+                var sounds = Sound.SoundBank.Shared;
+                player.PlayerHitSound = sounds[Sound.SoundBank.Stomp];
+                player.PlayerShootSound = sounds[Sound.SoundBank.Shot];
+                player.PlayerGetHealthSound = sounds[Sound.SoundBank.PowerUp];
                 player.Animator = animator;
                 player.MaxSpeed = 8f;
                 player.isMobile = false;

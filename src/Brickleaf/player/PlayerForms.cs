@@ -14,7 +14,6 @@ namespace Brickleaf.Players
     {
         public const float ChangeDelay = 1f;
         public static readonly Color FormBlink = Color.FromBytes(255, 255, 255, 50);
-        private static readonly List<SpriteRenderer> Renderers = new List<SpriteRenderer>();
 
         public static void Change(Player player, Player.STATE form)
         {
@@ -35,10 +34,10 @@ namespace Brickleaf.Players
         /// <summary>Blinks every sprite renderer of the player and its children, each in its own routine on the player.</summary>
         public static void BlinkEveryRenderer(Player player, Color colour, float speed, float duration)
         {
-            Renderers.Clear();
-            player.GetComponentsInChildren(Renderers);
-            foreach (var r in Renderers) player.StartCoroutine(MMImage.Flicker(r, colour, speed, duration));
-            Renderers.Clear();
+            // A change of form is an event, not a frame: a list of its own keeps runs on other threads apart.
+            var renderers = new List<SpriteRenderer>();
+            player.GetComponentsInChildren(renderers);
+            foreach (var r in renderers) player.StartCoroutine(MMImage.Flicker(r, colour, speed, duration));
         }
 
         public static IEnumerator LookFollows(Player player, Player.STATE form)

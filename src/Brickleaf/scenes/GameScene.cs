@@ -41,7 +41,8 @@ namespace Brickleaf.Scenes
 
             var hero = PlayerArt.Build();
             var dust = EffectTemplates.OneShot("Landing dust", hero.DustFrames, 16f);
-            var player = PlayerTemplate.Create(hero.Controller, hero.Sprites[PlayerArt.Normal + "_idle_0"], dust).Instantiate(Vector3.Zero);
+            var hit = EffectTemplates.OneShot("Hit spark", hero.HitFrames, 18f);
+            var player = PlayerTemplate.Create(hero.Controller, hero.Sprites[PlayerArt.Normal + "_idle_0"], dust, hit, ShotTemplates.Fireball()).Instantiate(Vector3.Zero);
             var bounds = player.AddComponent<PlayerBounds>();
             bounds.Left = PlayerBounds.BoundsBehavior.Constrain;
             bounds.Below = PlayerBounds.BoundsBehavior.Kill;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickleaf.Content;
 using Brickleaf.Content.Art;
+using Brickleaf.Enemies;
 using Brickleaf.Engine;
 using Brickleaf.Motion;
 using Brickleaf.Scenes.Sandbox;
@@ -24,6 +25,8 @@ namespace Brickleaf.Scenes
         public const float LiftX = 37f, FerryFromX = 43f, FerryToX = 50f, LowGravityX = 57f;
         public const float LowGravity = -8f;
         public const float FerryY = 2f;
+        public const float FlowerX = -8.5f, DummyX = -11.5f, MushroomX = -15f, StarX = -17f;
+        public const string DummyName = "Training dummy";
 
         public static void Build()
         {
@@ -48,7 +51,9 @@ namespace Brickleaf.Scenes
 
             var hero = PlayerArt.Build();
             var dust = EffectTemplates.OneShot("Landing dust", hero.DustFrames, 16f);
-            var player = PlayerTemplate.Create(hero.Controller, hero.Sprites[PlayerArt.Normal + "_idle_0"], dust).Instantiate(Start);
+            var hit = EffectTemplates.OneShot("Hit spark", hero.HitFrames, 18f);
+            var player = PlayerTemplate.Create(hero.Controller, hero.Sprites[PlayerArt.Normal + "_idle_0"], dust, hit, ShotTemplates.Fireball()).Instantiate(Start);
+            TryOutCorner();
 
             var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
             cameraObject.transform.position = new Vector3(Start.X, 5.5f, -10f);
@@ -57,6 +62,39 @@ namespace Brickleaf.Scenes
             cameraObject.AddComponent<SandboxCamera>().Target = player.transform;
 
             BuildCanvas();
+        }
+
+        /// <summary>Left of the start: the three power-ups to take, and a training dummy that hurts on touch.</summary>
+        private static void TryOutCorner()
+        {
+            var art = TryOutArt.Build();
+            Pickup(art["sprout"], TryOutPickup.Gift.Mushroom, new Vector3(MushroomX, 0.6f, 0f));
+            Pickup(art["bloom"], TryOutPickup.Gift.Flower, new Vector3(FlowerX, 0.6f, 0f));
+            Pickup(art["star"], TryOutPickup.Gift.Star, new Vector3(StarX, 0.6f, 0f));
+            new Template(DummyName, o =>
+            {
+                o.layer = Layers.EnemyBody;
+                var renderer = o.AddComponent<SpriteRenderer>();
+                renderer.sprite = art["dummy"];
+                renderer.sortingOrder = 20;
+                var box = o.AddComponent<BoxCollider2D>();
+                box.isTrigger = true;
+                box.size = new Vector2(0.8f, 1f);
+                box.offset = new Vector2(0f, 0.5f);
+                o.AddComponent<Health>().InitialHealth = 5;
+                o.AddComponent<GiveDamageToPlayer>();
+            }).Instantiate(new Vector3(DummyX, 0f, 0f));
+        }
+
+        private static void Pickup(Sprite sprite, TryOutPickup.Gift gift, Vector3 at)
+        {
+            var item = new GameObject("TryOut " + gift) { layer = Layers.Items };
+            item.transform.position = at;
+            var renderer = item.AddComponent<SpriteRenderer>();
+            renderer.sprite = sprite;
+            renderer.sortingOrder = 20;
+            item.AddComponent<BoxCollider2D>().isTrigger = true;
+            item.AddComponent<TryOutPickup>().Gives = gift;
         }
 
         private static void Tile(GameObject parent, Sprite sprite, Vector3 position, string name)
