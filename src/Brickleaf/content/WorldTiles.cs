@@ -78,9 +78,33 @@ namespace Brickleaf.Content
                         area.offset = new Vector2(0f, 0.5f);
                         o.AddComponent<CheckPoint>();
                     });
+                case "flag":
+                    return new Template(name, o =>
+                    {
+                        Look(o, sprite, frames, DecorationOrder);
+                        // The pole stands on its cell and reaches up past any jump.
+                        Trigger(o, new Vector2(0.6f, 12f), new Vector2(0f, 5.5f));
+                        o.AddComponent<Brickleaf.Level.Finish>().flagObj = o;
+                    });
+                case "gate":
+                    return new Template(name, o =>
+                    {
+                        Look(o, sprite, frames, DecorationOrder);
+                        Trigger(o, new Vector2(0.8f, 2f), new Vector2(0.5f, 0.5f));
+                        o.AddComponent<CastleGate>();
+                    });
                 default:
                     return null;
             }
+        }
+
+        private static void Trigger(GameObject o, Vector2 size, Vector2 offset)
+        {
+            o.layer = Layers.Triggers;
+            var area = o.AddComponent<BoxCollider2D>();
+            area.isTrigger = true;
+            area.size = size;
+            area.offset = offset;
         }
 
         private static GameObject Solid(GameObject o)
