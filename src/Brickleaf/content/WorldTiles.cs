@@ -78,6 +78,16 @@ namespace Brickleaf.Content
                         area.offset = new Vector2(0f, 0.5f);
                         o.AddComponent<CheckPoint>();
                     });
+                case "coin":
+                    return new Template(name, o =>
+                    {
+                        Look(o, sprite, frames, DecorationOrder);
+                        o.layer = Layers.Items;
+                        var area = o.AddComponent<BoxCollider2D>();
+                        area.isTrigger = true;
+                        area.size = new Vector2(0.7f, 0.8f);
+                        o.AddComponent<Brickleaf.World.Coin>();
+                    });
                 case "flag":
                     return new Template(name, o =>
                     {
