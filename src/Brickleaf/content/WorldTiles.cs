@@ -88,6 +88,12 @@ namespace Brickleaf.Content
                         area.size = new Vector2(0.7f, 0.8f);
                         o.AddComponent<Brickleaf.World.Coin>();
                     });
+                case "platform-vertical":
+                case "platform-horizontal":
+                case "platform-zigzag":
+                    return MovingPlatform(name, entry, sprite);
+                case "platform-falling":
+                    return FallingPlatform(name, entry, sprite);
                 case "flag":
                     return new Template(name, o =>
                     {
@@ -106,6 +112,61 @@ namespace Brickleaf.Content
                 default:
                     return null;
             }
+        }
+
+        public const float PlatformSpeed = 2f, PlatformPause = 0.5f, FallingSpeed = 6f;
+
+        /// <summary>A plank that goes back and forth over its travel, pausing at each end.</summary>
+        private static Template MovingPlatform(string name, CatalogueEntry entry, Sprite sprite)
+        {
+            var travel = Travel(entry);
+            bool zigzag = entry.Kind == "platform-zigzag";
+            float width = entry.Number("width", 3f);
+            return new Template(name, o =>
+            {
+                Look(o, sprite, System.Array.Empty<Sprite>(), GroundOrder);
+                Plank(o, width);
+                var path = o.AddComponent<Brickleaf.World.PathMovement>();
+                path.Path.Add(Vector3.Zero);
+                if (zigzag) path.Path.Add(new Vector3(travel.X / 2f, travel.Y, 0f));
+                path.Path.Add(new Vector3(travel.X, zigzag ? 0f : travel.Y, 0f));
+                path.LoopPath = false;
+                path.Speed = PlatformSpeed;
+                for (int i = 0; i < path.Path.Count; i++) path.Delays.Add(PlatformPause);
+            });
+        }
+
+        /// <summary>A plank that falls once the player steps on it.</summary>
+        private static Template FallingPlatform(string name, CatalogueEntry entry, Sprite sprite)
+        {
+            float width = entry.Number("width", 3f);
+            return new Template(name, o =>
+            {
+                Look(o, sprite, System.Array.Empty<Sprite>(), GroundOrder);
+                Plank(o, width);
+                var feel = o.AddComponent<BoxCollider2D>();
+                feel.isTrigger = true;
+                feel.size = new Vector2(width - 0.2f, 0.3f);
+                feel.offset = new Vector2((width - 1f) / 2f, 0.55f);
+                o.AddComponent<Brickleaf.Enemies.FallDown>().speedFall = FallingSpeed;
+                o.AddComponent<Brickleaf.World.PlatformGravity>();
+            });
+        }
+
+        /// <summary>The solid top of a plank: its art fills the top nine rows of cells from the one it is placed on.</summary>
+        private static void Plank(GameObject o, float width)
+        {
+            Solid(o);
+            var box = o.AddComponent<BoxCollider2D>();
+            box.size = new Vector2(width, 9f / 16f);
+            box.offset = new Vector2((width - 1f) / 2f, 0.5f - 9f / 32f);
+        }
+
+        private static Vector2 Travel(CatalogueEntry entry)
+        {
+            return entry.Settings.TryGetValue("travel", out var t) && t.ValueKind == System.Text.Json.JsonValueKind.Array && t.GetArrayLength() == 2
+                ? new Vector2(t[0].GetSingle(), t[1].GetSingle())
+                : Vector2.Zero;
         }
 
         private static void Trigger(GameObject o, Vector2 size, Vector2 offset)
