@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Generic;
 using Brickleaf.Engine;
 using Brickleaf.Level;
+using Brickleaf.Players;
 
 namespace Brickleaf.Enemies
 {
@@ -66,8 +67,7 @@ namespace Brickleaf.Enemies
                 GetComponentsInChildren(_renderers);
                 foreach (var r in _renderers) StartCoroutine(MMImage.Flicker(r, flickerColor, 0.1f, 0.5f));
             }
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, false);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, false);
+            Player.PauseEnemyContacts(false);
         }
 
         public virtual void DestroyObject()

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using Brickleaf.Engine;
 
@@ -7,35 +8,27 @@ namespace Brickleaf.Enemies
     public static class MMImage
     {
         public static IEnumerator Flicker(SpriteRenderer renderer, Color flickerColor, float flickerSpeed, float flickerDuration)
-        {
-            if (renderer == null) yield break;
-            var initial = renderer.color;
-            float stopAt = Time.time + flickerDuration;
-            var wait = new WaitForSeconds(flickerSpeed);
-            while (true)
-            {
-                float now = Time.time;
-                renderer.color = initial;
-                if (now >= stopAt) yield break;
-                yield return wait;
-                renderer.color = flickerColor;
-                yield return wait;
-            }
-        }
+            => renderer == null ? Empty() : Blink(renderer.color, c => renderer.color = c, flickerColor, flickerSpeed, flickerDuration);
 
         public static IEnumerator FlickerImage(Image image, Color flickerColor, float flickerSpeed, float flickerDuration)
+            => image == null ? Empty() : Blink(image.color, c => image.color = c, flickerColor, flickerSpeed, flickerDuration);
+
+        private static IEnumerator Empty()
         {
-            if (image == null) yield break;
-            var initial = image.color;
+            yield break;
+        }
+
+        private static IEnumerator Blink(Color initial, Action<Color> paint, Color flickerColor, float flickerSpeed, float flickerDuration)
+        {
             float stopAt = Time.time + flickerDuration;
             var wait = new WaitForSeconds(flickerSpeed);
             while (true)
             {
                 float now = Time.time;
-                image.color = initial;
+                paint(initial);
                 if (now >= stopAt) yield break;
                 yield return wait;
-                image.color = flickerColor;
+                paint(flickerColor);
                 yield return wait;
             }
         }

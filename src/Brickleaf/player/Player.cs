@@ -231,8 +231,7 @@ namespace Brickleaf.Players
         {
             if (PlayerHitSound != null) audioSource?.PlayOneShot(PlayerHitSound);
             DamageEffect?.Instantiate(transform.position, transform.rotation);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, true);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, true);
+            PauseEnemyContacts(true);
             StartCoroutine(ResetLayerCollision(HitPause));
             var own = GetComponent<SpriteRenderer>();
             if (own != null) StartCoroutine(MMImage.Flicker(own, ShieldBlink, 0.05f, HitPause));
@@ -243,8 +242,14 @@ namespace Brickleaf.Players
         public virtual IEnumerator ResetLayerCollision(float delay)
         {
             yield return new WaitForSeconds(delay);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, false);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, false);
+            PauseEnemyContacts(false);
+        }
+
+        /// <summary>Switches contacts between the player's layer and the two enemy-side layers off (true) or on again.</summary>
+        public static void PauseEnemyContacts(bool paused)
+        {
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, paused);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, paused);
         }
 
         /// <summary>The direct shot: one projectile per <see cref="FireRate"/> seconds at most.</summary>

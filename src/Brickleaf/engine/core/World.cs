@@ -320,7 +320,6 @@ namespace Brickleaf.Engine
             Compact();
             Runtime.Audio.Tick(Runtime.Clock.UnscaledDeltaTime);
             Runtime.Prefs.FlushIfChanged();
-            Runtime.Input.EndFrame();
         }
 
         private void Compact()
@@ -347,14 +346,6 @@ namespace Brickleaf.Engine
                 var found = o.transform.Find(name.Substring(slash + 1));
                 if (found != null && found.gameObject.activeInHierarchy) return found.gameObject;
             }
-            return null;
-        }
-
-        /// <summary>Finds an object by name whether or not it is active; host messages reach sleeping targets too.</summary>
-        public GameObject FindByNameIncludingInactive(string name)
-        {
-            for (int i = 0; i < _objects.Count; i++)
-                if (!_objects[i].IsDestroyed && _objects[i].name == name) return _objects[i];
             return null;
         }
 

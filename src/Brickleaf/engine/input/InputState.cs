@@ -61,8 +61,6 @@ namespace Brickleaf.Engine
             _pointerTapped = false;
         }
 
-        internal void EndFrame() { }
-
         public bool GetKey(Key key) => _held[(int)key];
         public bool GetKeyDown(Key key) => _pressed[(int)key];
         public bool GetKeyUp(Key key) => _released[(int)key];

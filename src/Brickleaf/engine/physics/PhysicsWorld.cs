@@ -242,9 +242,6 @@ namespace Brickleaf.Engine
             _events.Clear();
         }
 
-        /// <summary>Whether the pair currently counts as overlapping (as of the last physics step).</summary>
-        public bool AreTouching(Collider2D a, Collider2D b) => a != null && b != null && a != b && _current.Contains(new ColliderPair(a, b));
-
         private bool Overlaps(Collider2D a, Collider2D b)
         {
             if (!(a.MinX < b.MaxX && a.MaxX > b.MinX && a.MinY < b.MaxY && a.MaxY > b.MinY)) return false;

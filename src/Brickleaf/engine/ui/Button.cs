@@ -60,9 +60,6 @@ namespace Brickleaf.Engine
             Graphic.sprite = swap ?? _normalSprite;
         }
 
-        /// <summary>Call after changing the normal sprite of a sprite-swap button from outside.</summary>
-        public void ForgetNormalSprite() => _normalSpriteKnown = false;
-
         protected internal override void OnDisable() => SetState(SelectionState.Normal);
     }
 }
