@@ -9,7 +9,7 @@ namespace Brickleaf.Scenes.Sandbox
     {
         public Transform Target;
         public float Height = 5.5f;
-        public float MinX = -6f;
+        public float MinX = -17f;
         public float MaxX = 58f;
 
         public override int UpdateOrder => 100;
