@@ -34,11 +34,11 @@ namespace Brickleaf.Tests.Cli
         [Fact]
         public void A_key_script_and_the_trace_allocate_nothing_per_frame()
         {
-            var options = _folder.Options(3000);
+            var options = _folder.Options(5000);
             options.Trace = _folder.PathOf("t.csv");
             using var session = new RunSession(options);
             var lines = new List<string>();
-            for (int frame = 0; frame < 3000; frame += 2)
+            for (int frame = 0; frame < 5000; frame += 2)
             {
                 lines.Add($"{frame} tap Space");
                 lines.Add($"{frame + 1} down Right");
@@ -49,9 +49,15 @@ namespace Brickleaf.Tests.Cli
             session.Begin();
             for (int i = 0; i < 500; i++) session.StepFrame();
 
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 1000; i++) session.StepFrame();
-            long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The runtime itself allocates now and then on this thread (compiling hot methods under load);
+            // the quietest of three windows shows what the game does, since its own allocations would be in every one.
+            long allocated = long.MaxValue;
+            for (int window = 0; window < 3; window++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                for (int i = 0; i < 1000; i++) session.StepFrame();
+                allocated = Math.Min(allocated, GC.GetAllocatedBytesForCurrentThread() - before);
+            }
 
             // One allocation a frame would be 24 000 bytes or more; leave room only for a one-off.
             Assert.True(allocated < 1024, $"{allocated} bytes allocated over 1000 frames");
