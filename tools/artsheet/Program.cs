@@ -8,9 +8,9 @@ using Brickleaf.Scenes.Sandbox;
 namespace Brickleaf.Tools.ArtSheet
 {
     /// <summary>
-    /// Renders every sprite of the player atlas, enlarged, on a contact sheet: each row is one group
-    /// (the name before the first '_', wrapped after a few cells), feet on one baseline; the upper half
-    /// over mid-grey, the lower half over sky with a strip of grass, so tone and silhouette can be
+    /// Renders every sprite of the player atlas and the item art, enlarged, on a contact sheet: each row
+    /// is one group (the name before the first '_', wrapped after a few cells), feet on one baseline; the
+    /// upper half over mid-grey, the lower half over sky with a strip of grass, so tone and silhouette can be
     /// judged against both. Usage: artsheet [out.png] [scale] [cells per row] [name filters, comma-separated].
     /// </summary>
     public static class Program
@@ -28,7 +28,7 @@ namespace Brickleaf.Tools.ArtSheet
             int perRow = args.Length > 2 ? int.Parse(args[2]) : 8;
 
             string[] filters = (args.Length > 3 ? args[3] : "").Split(',');
-            var sprites = PlayerArt.Build().Sprites.Values
+            var sprites = PlayerArt.Build().Sprites.Values.Concat(ItemArt.Build().Values)
                 .Where(s => filters.Any(f => s.name.Contains(f, StringComparison.Ordinal)))
                 .ToList();
             var grass = SandboxArt.Build()["grass"];
