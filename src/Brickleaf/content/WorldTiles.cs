@@ -26,23 +26,27 @@ namespace Brickleaf.Content
         /// <summary>Registers every world's templates, read from the catalogues in <paramref name="catalogueFolder"/>.</summary>
         public static void Register(ResourceStore resources, string catalogueFolder)
         {
+            var items = ItemTemplates.Build();
             for (int world = 1; world <= Worlds; world++)
             {
                 var catalogue = WorldCatalogue.Load(catalogueFolder, world);
                 var art = TileArt.Build(world);
                 foreach (var entry in catalogue.Entries)
                 {
-                    var template = Create(world, entry, art);
+                    var template = Create(world, entry, art, items);
                     if (template != null) resources.Register(ResourceName(world, entry.Index), template);
                 }
             }
         }
 
-        public static Template Create(int world, CatalogueEntry entry, Dictionary<string, Sprite> art)
+        /// <summary>The template for one catalogue entry, or null for a kind that has none yet.</summary>
+        public static Template Create(int world, CatalogueEntry entry, Dictionary<string, Sprite> art, ItemTemplates items = null)
         {
             string name = entry.Kind + " " + entry.Index.ToString(CultureInfo.InvariantCulture);
             art.TryGetValue(entry.Art, out var sprite);
             var frames = Frames(entry, art);
+            if (BlockTiles.Builds(entry.Kind))
+                return BlockTiles.Create(name, entry, art, items ?? ItemTemplates.Build(), CoinFrames(art));
             switch (entry.Kind)
             {
                 case "ground":
@@ -79,6 +83,7 @@ namespace Brickleaf.Content
                         o.AddComponent<CheckPoint>();
                     });
                 case "coin":
+                    var sparkle = (items ?? ItemTemplates.Build()).Sparkle;
                     return new Template(name, o =>
                     {
                         Look(o, sprite, frames, DecorationOrder);
@@ -86,7 +91,7 @@ namespace Brickleaf.Content
                         var area = o.AddComponent<BoxCollider2D>();
                         area.isTrigger = true;
                         area.size = new Vector2(0.7f, 0.8f);
-                        o.AddComponent<Brickleaf.World.Coin>();
+                        o.AddComponent<Brickleaf.World.Coin>().Effect = sparkle;
                     });
                 case "platform-vertical":
                 case "platform-horizontal":
@@ -94,6 +99,8 @@ namespace Brickleaf.Content
                     return MovingPlatform(name, entry, sprite);
                 case "platform-falling":
                     return FallingPlatform(name, entry, sprite);
+                case "trampoline":
+                    return Trampoline(name, sprite, Named(art, entry.Text("pressedArt")) ?? sprite);
                 case "flag":
                     return new Template(name, o =>
                     {
@@ -126,6 +133,8 @@ namespace Brickleaf.Content
             {
                 Look(o, sprite, System.Array.Empty<Sprite>(), GroundOrder);
                 Plank(o, width);
+                o.AddComponent<Brickleaf.World.MovingPlatform>().currentType = zigzag ? Brickleaf.World.MovingPlatform.Type.zigzag
+                    : travel.Y != 0f ? Brickleaf.World.MovingPlatform.Type.Vertical : Brickleaf.World.MovingPlatform.Type.horizontal;
                 var path = o.AddComponent<Brickleaf.World.PathMovement>();
                 path.Path.Add(Vector3.Zero);
                 if (zigzag) path.Path.Add(new Vector3(travel.X / 2f, travel.Y, 0f));
@@ -135,6 +144,44 @@ namespace Brickleaf.Content
                 for (int i = 0; i < path.Path.Count; i++) path.Delays.Add(PlatformPause);
             });
         }
+
+        public const float TrampolineBoost = 6f, TrampolinePressTime = 0.15f;
+
+        /// <summary>A spring pad, solid on top, that throws a falling player high and squashes as it does.</summary>
+        private static Template Trampoline(string name, Sprite sprite, Sprite pressed)
+        {
+            var press = new AnimatorCondition("Bounce", ConditionMode.If);
+            var animation = new AnimatorController(name)
+                .Parameter("Bounce", AnimatorParameterType.Trigger)
+                .Layer(new AnimatorLayer("Base")
+                    .State(new AnimationState("Idle", new[] { sprite }, 1f))
+                    .State(new AnimationState("Pressed", new[] { pressed }, 1f / TrampolinePressTime, loop: false))
+                    .Transition(new AnimatorTransition(null, "Pressed", press))
+                    .Transition(new AnimatorTransition("Pressed", "Idle") { WaitForEnd = true }));
+            return new Template(name, o =>
+            {
+                Look(o, sprite, System.Array.Empty<Sprite>(), GroundOrder);
+                Solid(o);
+                var box = o.AddComponent<BoxCollider2D>();
+                // The pad fills the cell but for its top row of pixels.
+                box.size = new Vector2(1f, 15f / 16f);
+                box.offset = new Vector2(0f, -1f / 32f);
+                o.AddComponent<Animator>().runtimeAnimatorController = animation;
+                var spring = o.AddComponent<Brickleaf.World.TrampOline>();
+                spring.PlayerMask = 1 << Layers.Player;
+                spring.JumpPlatformBoost = TrampolineBoost;
+            });
+        }
+
+        private static Sprite[] CoinFrames(Dictionary<string, Sprite> art)
+        {
+            var frames = new List<Sprite>();
+            for (int i = 0; art.TryGetValue("pickups/coin-" + i.ToString(CultureInfo.InvariantCulture), out var s); i++) frames.Add(s);
+            return frames.ToArray();
+        }
+
+        private static Sprite Named(Dictionary<string, Sprite> art, string name)
+            => name != null && art.TryGetValue(name, out var s) ? s : null;
 
         /// <summary>A plank that falls once the player steps on it.</summary>
         private static Template FallingPlatform(string name, CatalogueEntry entry, Sprite sprite)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brickleaf.Content;
 using Brickleaf.Content.Art;
+using Brickleaf.Content.Art.Tiles;
 using Brickleaf.Enemies;
 using Brickleaf.Engine;
 using Brickleaf.Motion;
@@ -26,6 +27,7 @@ namespace Brickleaf.Scenes
         public const float LowGravity = -8f;
         public const float FerryY = 2f;
         public const float FlowerX = -8.5f, DummyX = -11.5f, MushroomX = -15f, StarX = -17f;
+        public const float BrickX = -13f, CoinCrateX = -14f, BlockY = 3.5f, ItemY = 0.5f;
         public const string DummyName = "Training dummy";
 
         public static void Build()
@@ -64,18 +66,27 @@ namespace Brickleaf.Scenes
             BuildCanvas();
         }
 
-        /// <summary>Left of the start: the three power-ups to take, and a training dummy that hurts on touch.</summary>
+        /// <summary>
+        /// Left of the start: a bloom and a star to take, a training dummy that hurts on touch, and
+        /// overhead a brick, a coin crate and a sprout crate to hit from below.
+        /// </summary>
         private static void TryOutCorner()
         {
-            var art = TryOutArt.Build();
-            Pickup(art["sprout"], TryOutPickup.Gift.Mushroom, new Vector3(MushroomX, 0.6f, 0f));
-            Pickup(art["bloom"], TryOutPickup.Gift.Flower, new Vector3(FlowerX, 0.6f, 0f));
-            Pickup(art["star"], TryOutPickup.Gift.Star, new Vector3(StarX, 0.6f, 0f));
+            var items = ItemTemplates.Build();
+            items.Bloom.Instantiate(new Vector3(FlowerX, ItemY, 0f));
+            items.Star.Instantiate(new Vector3(StarX, ItemY, 0f));
+            var catalogue = WorldCatalogue.Load(System.IO.Path.Combine(Runtime.Current.Resources.AssetsFolder, "worlds"), 1);
+            var tiles = TileArt.Build(1);
+            Block(catalogue, tiles, items, "brick", BrickX);
+            Block(catalogue, tiles, items, "bonus-coin", CoinCrateX);
+            Block(catalogue, tiles, items, "bonus-mushroom", MushroomX);
+
+            var dummy = TrainingDummyArt.Build();
             new Template(DummyName, o =>
             {
                 o.layer = Layers.EnemyBody;
                 var renderer = o.AddComponent<SpriteRenderer>();
-                renderer.sprite = art["dummy"];
+                renderer.sprite = dummy;
                 renderer.sortingOrder = 20;
                 var box = o.AddComponent<BoxCollider2D>();
                 box.isTrigger = true;
@@ -86,15 +97,14 @@ namespace Brickleaf.Scenes
             }).Instantiate(new Vector3(DummyX, 0f, 0f));
         }
 
-        private static void Pickup(Sprite sprite, TryOutPickup.Gift gift, Vector3 at)
+        private static void Block(WorldCatalogue catalogue, System.Collections.Generic.Dictionary<string, Sprite> tiles, ItemTemplates items, string kind, float x)
         {
-            var item = new GameObject("TryOut " + gift) { layer = Layers.Items };
-            item.transform.position = at;
-            var renderer = item.AddComponent<SpriteRenderer>();
-            renderer.sprite = sprite;
-            renderer.sortingOrder = 20;
-            item.AddComponent<BoxCollider2D>().isTrigger = true;
-            item.AddComponent<TryOutPickup>().Gives = gift;
+            foreach (var entry in catalogue.Entries)
+                if (entry.Kind == kind)
+                {
+                    WorldTiles.Create(1, entry, tiles, items).Instantiate(new Vector3(x, BlockY, 0f));
+                    return;
+                }
         }
 
         private static void Tile(GameObject parent, Sprite sprite, Vector3 position, string name)

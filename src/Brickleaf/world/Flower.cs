@@ -2,7 +2,7 @@ using Brickleaf.Players;
 
 namespace Brickleaf.World
 {
-    /// <summary>The fire flower: the flower form, which throws fireballs.</summary>
+    /// <summary>The bloom: takes the player to the flower form, which throws fireballs.</summary>
     public sealed class Flower : PowerUp
     {
         protected override void Give(Player player) => player.GetFlower();

@@ -26,14 +26,34 @@ namespace Brickleaf.World
             _controller = GetComponent<CharacterController2D>();
             _direction = GoesRightInitially ? Vector2.UnitX : -Vector2.UnitX;
             _animator = GetComponent<Animator>();
+            _box = GetComponent<BoxCollider2D>();
         }
+
+        private BoxCollider2D _box;
+
+        private bool InsideGround()
+        {
+            if (_box == null) return false;
+            if (!_box.enabled) return true;
+            var b = _box.bounds;
+            return Physics2D.OverlapPoint(new Vector2(b.center.X, b.min.Y + InsideProbe), _controller.PlatformMask) != null;
+        }
+
+        private const float InsideProbe = 0.1f;
 
         public virtual void Update()
         {
             if (_controller == null) return;
             _controller.SetHorizontalForce(_direction.X * Speed);
-            CheckForWalls();
-            if (AvoidFalling) CheckForHoles();
+            // Rising out of its block, and while that block still hops under it, it is inside the block:
+            // it neither moves itself nor meets walls and ledges until it is out.
+            bool inside = InsideGround();
+            _controller.enabled = !inside;
+            if (!inside)
+            {
+                CheckForWalls();
+                if (AvoidFalling) CheckForHoles();
+            }
             if (_animator != null) UpdateAnimator();
         }
 
@@ -47,8 +67,7 @@ namespace Brickleaf.World
 
         public virtual void CheckForHoles()
         {
-            var box = GetComponent<BoxCollider2D>();
-            float halfWidth = box != null ? MathF.Abs(box.bounds.size.X) * 0.5f : 0f;
+            float halfWidth = _box != null ? MathF.Abs(_box.bounds.size.X) * 0.5f : 0f;
             var p = transform.position;
             var origin = new Vector2(p.X + _direction.X * (HoleDetectionOffset.X + halfWidth), p.Y + HoleDetectionOffset.Y - transform.localScale.Y * 0.5f);
             var hit = MMDebug.RayCast(origin, -Vector2.UnitY, HoleDetectionRaycastLength, LayerMask.GetMask("Platforms"), Color.blue, false);
