@@ -99,6 +99,8 @@ namespace Brickleaf.Content
                     return MovingPlatform(name, entry, sprite);
                 case "platform-falling":
                     return FallingPlatform(name, entry, sprite);
+                case "saw":
+                    return HazardTiles.Saw(name, Travel(entry), frames, Named(art, entry.Text("railArt")));
                 case "trampoline":
                     return Trampoline(name, sprite, Named(art, entry.Text("pressedArt")) ?? sprite);
                 case "flag":

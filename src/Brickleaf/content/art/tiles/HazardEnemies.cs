@@ -2,7 +2,7 @@ using System.Collections.Generic;
 
 namespace Brickleaf.Content.Art.Tiles
 {
-    /// <summary>The desert cactus and skeleton, and the castle hazards: fireball, saw blade and spiked ball on its chain. Two frames each.</summary>
+    /// <summary>The desert cactus and skeleton, and the castle hazards: fireball, saw blade (and the rail it runs on) and spiked ball on its chain. Two frames each.</summary>
     internal static class HazardEnemies
     {
         public static IEnumerable<PixelGrid> Build(string outline)
@@ -189,6 +189,26 @@ namespace Brickleaf.Content.Art.Tiles
                 "...MKKkkkKKM....",
                 ".....KKKKK......",
                 ".......K........");
+            // One cell of the iron rail a saw blade runs along: a grooved bar with a bolt at each end.
+            var rail = new Palette().Add('o', outline)
+                .Add('H', "#8A8698").Add('I', "#5E5A70").Add('i', "#423E54").Add('b', "#B8B4C4");
+            yield return new PixelGrid("enemies/saw-rail", rail,
+                "................",
+                "................",
+                "................",
+                "................",
+                "................",
+                "................",
+                "oooooooooooooooo",
+                "HbHHHHHHHHHHHHbH",
+                "IIIIIIIIIIIIIIII",
+                "iiiiiiiiiiiiiiii",
+                "oooooooooooooooo",
+                "................",
+                "................",
+                "................",
+                "................",
+                "................");
         }
 
         // Drawn without outlines; the ring is added when the picture is built.
