@@ -33,7 +33,7 @@ namespace Brickleaf.Content
                         r.sortingOrder = RailOrder;
                     }
 
-                var blade = new GameObject("Blade", o.transform) { layer = Layers.EnemyBody };
+                var blade = new GameObject("Blade", o.transform) { layer = Layers.Enemies };
                 var renderer = blade.AddComponent<SpriteRenderer>();
                 renderer.sprite = frames.Length > 0 ? frames[0] : null;
                 renderer.sortingOrder = BladeOrder;

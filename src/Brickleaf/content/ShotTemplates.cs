@@ -30,7 +30,7 @@ namespace Brickleaf.Content
                 bullet.Speed = FireballSpeed;
                 bullet.Damage = 1;
                 bullet.TimeToLive = FireballLife;
-                bullet.CollisionMask = (1 << Layers.Platforms) | (1 << Layers.Enemies) | (1 << Layers.EnemyBody);
+                bullet.CollisionMask = (1 << Layers.Platforms) | (1 << Layers.Enemies);
                 bullet.DestroyedEffect = burstEffect;
             });
         }

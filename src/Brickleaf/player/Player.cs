@@ -248,7 +248,7 @@ namespace Brickleaf.Players
         /// <summary>Switches contacts between the player's layer and the two enemy-side layers off (true) or on again.</summary>
         public static void PauseEnemyContacts(bool paused)
         {
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, paused);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.Enemies, paused);
             Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyShot, paused);
         }
 

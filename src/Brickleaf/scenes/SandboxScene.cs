@@ -84,7 +84,7 @@ namespace Brickleaf.Scenes
             var dummy = TrainingDummyArt.Build();
             new Template(DummyName, o =>
             {
-                o.layer = Layers.EnemyBody;
+                o.layer = Layers.Enemies;
                 var renderer = o.AddComponent<SpriteRenderer>();
                 renderer.sprite = dummy;
                 renderer.sortingOrder = 20;

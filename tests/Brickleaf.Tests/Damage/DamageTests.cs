@@ -10,7 +10,7 @@ namespace Brickleaf.Tests.Damage
 {
     public class DamageTests
     {
-        private static GameObject Enemy(Vector3 at, int layer = Layers.EnemyBody)
+        private static GameObject Enemy(Vector3 at, int layer = Layers.Enemies)
         {
             return new Template("Enemy", o =>
             {
@@ -44,7 +44,7 @@ namespace Brickleaf.Tests.Damage
             Assert.Equal(outcome == Outcome.EnemyKnockedOut, !enemy.activeSelf);
             Assert.Equal(outcome == Outcome.Hurt ? 90 : 100, player.Health);
             Assert.Equal(outcome == Outcome.Reverted || outcome == Outcome.Hurt ? Player.STATE.NORMAL : form, player.currentState);
-            Assert.Equal(outcome == Outcome.Hurt, Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.EnemyBody));
+            Assert.Equal(outcome == Outcome.Hurt, Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.Enemies));
         }
 
         [Theory]
@@ -67,9 +67,9 @@ namespace Brickleaf.Tests.Damage
             player.TakeDamage(10, null);
             Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.EnemyShot));
             level.Step(29);
-            Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.EnemyBody));
+            Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.Enemies));
             level.Step(2);
-            Assert.False(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.EnemyBody));
+            Assert.False(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.Enemies));
             for (int i = 0; i < 8; i++) player.TakeDamage(10, null);
             Assert.False(player.IsDead);
             player.TakeDamage(10, null);

@@ -18,7 +18,7 @@ namespace Brickleaf.Tests.Damage
             b.Speed = 10f;
             b.Damage = 1;
             b.TimeToLive = ttl;
-            b.CollisionMask = (1 << Layers.Platforms) | (1 << Layers.EnemyBody) | (1 << Layers.Player);
+            b.CollisionMask = (1 << Layers.Platforms) | (1 << Layers.Enemies) | (1 << Layers.Player);
         });
 
         [Fact]
@@ -83,7 +83,7 @@ namespace Brickleaf.Tests.Damage
             int[] built = { 0 };
             var enemy = new Template("Dummy", o =>
             {
-                o.layer = Layers.EnemyBody;
+                o.layer = Layers.Enemies;
                 o.AddComponent<BoxCollider2D>().isTrigger = true;
                 o.AddComponent<Health>().InitialHealth = 5;
             }).Instantiate(new Vector3(12f, 6f, 0f));

@@ -152,14 +152,14 @@ namespace Brickleaf.Tests.Engine
         public void The_layer_switch_suppresses_overlaps_and_restores_them()
         {
             using var world = new TestWorld();
-            var enemy = Box("enemy", 0f, 0f, trigger: true, layer: Layers.EnemyBody);
+            var enemy = Box("enemy", 0f, 0f, trigger: true, layer: Layers.Enemies);
             var log = enemy.gameObject.AddComponent<ContactLog>();
             Box("player", 0.5f, 0f, layer: Layers.Player);
             world.Step(2);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, true);
-            Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.EnemyBody, Layers.Player));
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.Enemies, true);
+            Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Enemies, Layers.Player));
             world.Step(5);
-            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.EnemyBody, false);
+            Physics2D.IgnoreLayerCollision(Layers.Player, Layers.Enemies, false);
             world.Step(5);
             Assert.Equal(new[] { "enter player", "exit player", "enter player" }, log.Events);
         }

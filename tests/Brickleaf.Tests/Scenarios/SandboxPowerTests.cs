@@ -70,7 +70,7 @@ namespace Brickleaf.Tests.Scenarios
             for (int i = 0; i < 300 && Player.Health == 100; i++) Step(1);
             Keys.SetKey(Key.Left, false);
             Assert.Equal(90, Player.Health);
-            Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.EnemyBody));
+            Assert.True(Physics2D.GetIgnoreLayerCollision(Layers.Player, Layers.Enemies));
             float hitAt = Player.transform.position.X;
             Step(10);
             Assert.True(Player.transform.position.X - hitAt > 0.5f, "knocked back to the right");

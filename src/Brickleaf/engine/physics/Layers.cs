@@ -8,9 +8,11 @@ namespace Brickleaf.Engine
         public const int UI = 5;
         public const int Platforms = 8;
         public const int Player = 9;
-        public const int Enemies = 10;
+        /// <summary>Invisible walls that turn walking enemies; nothing else meets them.</summary>
+        public const int EnemyObstacles = 10;
         public const int Items = 11;
-        public const int EnemyBody = 12;
+        /// <summary>Enemies: their bodies, which rays find, and their touch, which pauses after the player is hurt.</summary>
+        public const int Enemies = 12;
         public const int EnemyShot = 13;
         public const int PlayerShot = 14;
         public const int Triggers = 15;
@@ -25,9 +27,9 @@ namespace Brickleaf.Engine
             names[UI] = "UI";
             names[Platforms] = "Platforms";
             names[Player] = "Player";
-            names[Enemies] = "Enemies";
+            names[EnemyObstacles] = "EnemyObstacles";
             names[Items] = "Items";
-            names[EnemyBody] = "EnemyBody";
+            names[Enemies] = "Enemies";
             names[EnemyShot] = "EnemyShot";
             names[PlayerShot] = "PlayerShot";
             names[Triggers] = "Triggers";
