@@ -1,0 +1,40 @@
+using System.Numerics;
+using Brickleaf.Engine;
+using Brickleaf.Screens;
+
+namespace Brickleaf.Enemies
+{
+    /// <summary>Throws on a steady beat: the attack pose, a projectile from its hand and the throw sound.</summary>
+    public class ThrowAttackAI : Behaviour, IUpdatable
+    {
+        public const string AttackTrigger = "Attack";
+
+        public float FireRate = 2f;
+        protected float _nextShotInSeconds;
+        public Template Projectile;
+        protected Animator _animator;
+        public Transform spawnPoint;
+
+        protected internal override void Start()
+        {
+            _nextShotInSeconds = FireRate;
+            _animator = GetComponent<Animator>();
+        }
+
+        public virtual void Update()
+        {
+            _nextShotInSeconds -= Time.deltaTime;
+            if (_nextShotInSeconds > 0f) return;
+            _nextShotInSeconds = FireRate;
+            _animator?.SetTrigger(AttackTrigger);
+            var from = spawnPoint != null ? spawnPoint.position : transform.position;
+            var shot = Projectile?.Instantiate(from, transform.rotation);
+            if (shot != null && transform.lossyScale.X < 0f)
+            {
+                var s = shot.transform.localScale;
+                shot.transform.localScale = new Vector3(-s.X, s.Y, s.Z);
+            }
+            AudioManager.Instance?.PlayEnemyShoot();
+        }
+    }
+}
