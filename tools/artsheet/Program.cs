@@ -2,16 +2,19 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Brickleaf.Content.Art;
+using Brickleaf.Content.Art.Tiles;
 using Brickleaf.Engine;
 using Brickleaf.Scenes.Sandbox;
 
 namespace Brickleaf.Tools.ArtSheet
 {
     /// <summary>
-    /// Renders every sprite of the player atlas and the item art, enlarged, on a contact sheet: each row
-    /// is one group (the name before the first '_', wrapped after a few cells), feet on one baseline; the
-    /// upper half over mid-grey, the lower half over sky with a strip of grass, so tone and silhouette can be
-    /// judged against both. Usage: artsheet [out.png] [scale] [cells per row] [name filters, comma-separated].
+    /// Renders every sprite of the player atlas, the item art and the boss art, enlarged, on a contact sheet:
+    /// each row is one group (the name before the first '_', wrapped after a few cells), feet on one baseline;
+    /// the upper half over mid-grey, the lower half over sky with a strip of grass, so tone and silhouette can
+    /// be judged against both. With "castle" as the last argument the halves are the castle's dark red-brown
+    /// backdrop and its grey stone, with a strip of castle floor instead.
+    /// Usage: artsheet [out.png] [scale] [cells per row] [name filters, comma-separated] [castle].
     /// </summary>
     public static class Program
     {
@@ -19,6 +22,8 @@ namespace Brickleaf.Tools.ArtSheet
         private const int GrassDepth = 6;
         private static readonly uint Grey = TextureData.Pack(128, 128, 128, 255);
         private static readonly uint Sky = TextureData.Pack(142, 206, 255, 255);
+        private static readonly uint CastleBack = TextureData.Pack(58, 34, 40, 255);
+        private static readonly uint CastleStone = TextureData.Pack(100, 85, 88, 255);
         private static readonly uint Tick = TextureData.Pack(96, 96, 96, 255);
 
         public static int Main(string[] args)
@@ -28,10 +33,12 @@ namespace Brickleaf.Tools.ArtSheet
             int perRow = args.Length > 2 ? int.Parse(args[2]) : 8;
 
             string[] filters = (args.Length > 3 ? args[3] : "").Split(',');
-            var sprites = PlayerArt.Build().Sprites.Values.Concat(ItemArt.Build().Values)
+            bool castle = args.Length > 4 && args[4] == "castle";
+            var sprites = PlayerArt.Build().Sprites.Values.Concat(ItemArt.Build().Values).Concat(BossArt.Build().Values)
                 .Where(s => filters.Any(f => s.name.Contains(f, StringComparison.Ordinal)))
                 .ToList();
-            var grass = SandboxArt.Build()["grass"];
+            var grass = castle ? TileArt.Build(4)["castle/ground-top"] : SandboxArt.Build()["grass"];
+            uint upper = castle ? CastleBack : Grey, lower = castle ? CastleStone : Sky;
             var groups = sprites.GroupBy(s => s.name.Split('_')[0])
                 .SelectMany(g => g.Chunk(perRow).Select(c => c.ToList()))
                 .ToList();
@@ -51,7 +58,7 @@ namespace Brickleaf.Tools.ArtSheet
             var px = new uint[width * height];
             for (int y = 0; y < height; y++)
                 for (int x = 0; x < width; x++)
-                    px[y * width + x] = y < halfH ? Grey : Sky;
+                    px[y * width + x] = y < halfH ? upper : lower;
 
             int top = 0;
             foreach (var (list, cellW, above, below) in rows)
