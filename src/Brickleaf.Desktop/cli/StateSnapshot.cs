@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Brickleaf.Enemies;
 using Brickleaf.Engine;
 using Brickleaf.Level;
 using Brickleaf.Players;
@@ -123,8 +124,27 @@ namespace Brickleaf.Desktop.Cli
         // Needs the game's HUD.
         private static void WriteHud(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("hud");
 
-        // Needs the enemies.
-        private static void WriteEnemies(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("enemies");
+        private static void WriteEnemies(Runtime runtime, Utf8JsonWriter json)
+        {
+            // Only a level has enemies to list.
+            if (runtime.Scenes.ActiveScene != Brickleaf.Scenes.SceneCatalog.Game) { json.WriteNull("enemies"); return; }
+            json.WriteStartArray("enemies");
+            var objects = runtime.World.Objects;
+            for (int i = 0; i < objects.Count; i++)
+            {
+                var kind = objects[i].IsDestroyed ? null : objects[i].GetComponent<EnemyKind>();
+                if (kind == null) continue;
+                var p = objects[i].transform.position;
+                json.WriteStartObject();
+                json.WriteString("name", objects[i].name);
+                json.WriteString("kind", kind.Kind);
+                json.WriteNumber("x", p.X);
+                json.WriteNumber("y", p.Y);
+                json.WriteBoolean("alive", kind.Alive);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+        }
 
         private static void WriteUi(Runtime runtime, Utf8JsonWriter json)
         {

@@ -27,24 +27,29 @@ namespace Brickleaf.Content
         public static void Register(ResourceStore resources, string catalogueFolder)
         {
             var items = ItemTemplates.Build();
+            var enemies = new EnemyTiles.Shared();
             for (int world = 1; world <= Worlds; world++)
             {
                 var catalogue = WorldCatalogue.Load(catalogueFolder, world);
                 var art = TileArt.Build(world);
                 foreach (var entry in catalogue.Entries)
                 {
-                    var template = Create(world, entry, art, items);
+                    var template = Create(world, entry, art, items, enemies);
                     if (template != null) resources.Register(ResourceName(world, entry.Index), template);
                 }
             }
         }
 
         /// <summary>The template for one catalogue entry, or null for a kind that has none yet.</summary>
-        public static Template Create(int world, CatalogueEntry entry, Dictionary<string, Sprite> art, ItemTemplates items = null)
+        public static Template Create(int world, CatalogueEntry entry, Dictionary<string, Sprite> art, ItemTemplates items = null,
+            EnemyTiles.Shared enemies = null)
         {
             string name = entry.Kind + " " + entry.Index.ToString(CultureInfo.InvariantCulture);
             art.TryGetValue(entry.Art, out var sprite);
             var frames = Frames(entry, art);
+            if (entry.Kind == "boss-spawner") return BossTiles.Spawner(name, enemies ?? new EnemyTiles.Shared());
+            if (EnemyTiles.Builds(entry.Kind))
+                return EnemyTiles.Create(name, entry, sprite, frames, enemies ?? new EnemyTiles.Shared());
             if (BlockTiles.Builds(entry.Kind))
                 return BlockTiles.Create(name, entry, art, items ?? ItemTemplates.Build(), CoinFrames(art));
             switch (entry.Kind)
