@@ -269,15 +269,19 @@ namespace Brickleaf.Content
         }
 
         public const float ChainLength = 2.5f, ChainTurn = -90f;
-        private static readonly Lazy<Sprite> Link = new Lazy<Sprite>(() => new SpriteAtlasBuilder("chain link", 8)
-            .Add(new PixelGrid("chain link", new Palette().Add('o', "#2E2A40").Add('M', "#D0D0E0").Add('m', "#8A8AA0"),
-                ".oo.", "oMmo", "omMo", ".oo."))
-            .Build()["chain link"]);
+        private static readonly Palette Iron = new Palette().Add('o', "#2E2A40").Add('M', "#D0D0E0").Add('m', "#8A8AA0").Add('k', "#4A4660");
+        private static readonly Lazy<Dictionary<string, Sprite>> ChainParts = new Lazy<Dictionary<string, Sprite>>(() => new SpriteAtlasBuilder("chain parts", 16)
+            .Add(new PixelGrid("link", Iron, ".oo.", "oMmo", "omMo", ".oo."))
+            .Add(new PixelGrid("anchor", Iron, "..oooo..", ".oMMmmo.", "oMmkkmmo", "oMkookmo", "omkookmo", "ommkkmmo", ".ommmmo.", "..oooo.."))
+            .Build());
 
         /// <summary>A spiked ball swinging round its anchor on a chain of links.</summary>
         private static Template Chain(string name, string kind, Sprite[] frames)
             => new Template(name, o =>
             {
+                var anchor = o.AddComponent<SpriteRenderer>();
+                anchor.sprite = ChainParts.Value["anchor"];
+                anchor.sortingOrder = SortingOrder + 1;
                 var spin = o.AddComponent<AutoRotate>();
                 spin.RotationSpeed = new Vector3(0f, 0f, ChainTurn);
                 for (int i = 1; i <= 4; i++)
@@ -285,7 +289,7 @@ namespace Brickleaf.Content
                     var link = new GameObject("Link " + i, o.transform);
                     link.transform.localPosition = new Vector3(0f, -i * ChainLength / 5f, 0f);
                     var r = link.AddComponent<SpriteRenderer>();
-                    r.sprite = Link.Value;
+                    r.sprite = ChainParts.Value["link"];
                     r.sortingOrder = SortingOrder - 1;
                 }
                 var ball = new GameObject("Ball", o.transform) { layer = Layers.Enemies };
