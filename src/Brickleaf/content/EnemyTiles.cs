@@ -36,7 +36,7 @@ namespace Brickleaf.Content
             {
                 if (_shots.TryGetValue(name, out var made)) return made;
                 var frames = BossArt.Frames(Art, name);
-                made = new Template("Shot " + name, o =>
+                made = Template.Reused("Shot " + name, o =>
                 {
                     o.layer = Layers.EnemyShot;
                     var renderer = o.AddComponent<SpriteRenderer>();

@@ -29,12 +29,19 @@ namespace Brickleaf.Enemies
             if (camera == null) return;
             var c = camera.transform.position;
             var p = transform.position;
-            if (MathF.Abs(p.Y - c.Y) > ReachY || MathF.Abs(p.X - c.X) > ReachX) Destroy(gameObject);
+            if (MathF.Abs(p.Y - c.Y) > ReachY || MathF.Abs(p.X - c.X) > ReachX) Remove();
         }
 
         protected internal override void OnTriggerEnter2D(Collider2D other)
         {
-            if (other.GetComponent<Player>() != null) Destroy(gameObject);
+            if (other.GetComponent<Player>() != null) Remove();
+        }
+
+        // Shots come from a reused template, so throwing all level long allocates nothing: hand it back.
+        private void Remove()
+        {
+            if (gameObject.Template != null) gameObject.Template.Release(gameObject);
+            else Destroy(gameObject);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Brickleaf.Engine;
 using Brickleaf.Screens;
@@ -29,10 +30,12 @@ namespace Brickleaf.Enemies
             _animator?.SetTrigger(AttackTrigger);
             var from = spawnPoint != null ? spawnPoint.position : transform.position;
             var shot = Projectile?.Instantiate(from, transform.rotation);
-            if (shot != null && transform.lossyScale.X < 0f)
+            if (shot != null)
             {
+                // Mirrored as its thrower is (a shot may be a reused one, mirrored by its last thrower).
                 var s = shot.transform.localScale;
-                shot.transform.localScale = new Vector3(-s.X, s.Y, s.Z);
+                float x = MathF.Abs(s.X) * (transform.lossyScale.X < 0f ? -1f : 1f);
+                shot.transform.localScale = new Vector3(x, s.Y, s.Z);
             }
             AudioManager.Instance?.PlayEnemyShoot();
         }

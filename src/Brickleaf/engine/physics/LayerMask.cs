@@ -15,6 +15,13 @@ namespace Brickleaf.Engine
         public static int NameToLayer(string name) => Layers.NameToLayer(name);
         public static string LayerToName(int layer) => Layers.LayerToName(layer);
 
+        /// <summary>The mask of one named layer, 0 for an unknown name. Behaviours ask for it every frame: it allocates nothing.</summary>
+        public static int GetMask(string name)
+        {
+            int layer = Layers.NameToLayer(name);
+            return layer >= 0 ? 1 << layer : 0;
+        }
+
         /// <summary>The mask of the named layers; unknown names add nothing.</summary>
         public static int GetMask(params string[] names)
         {
