@@ -160,6 +160,14 @@ namespace Brickleaf.Tests.Enemies
             level.Step(30);
             Assert.Equal(new Vector3(12f, 3f, 0f), o.transform.position); // the player at x = 2 is too far
 
+            // Exactly its reach away counts as near.
+            level.Player.controller.enabled = false;
+            level.Player.transform.position = new Vector3(12f, 3f - 6f, 0f);
+            level.Step(2);
+            Assert.True(o.transform.position.Y < 3f);
+            level.Player.controller.enabled = true;
+            o.transform.position = new Vector3(12f, 3f, 0f);
+
             level.Player.transform.position = new Vector3(8f, 0f, 0f);
             level.Step(30);
             Assert.True(o.transform.position.X < 11.5f && o.transform.position.Y < 2.8f, "it comes down toward the player");
