@@ -104,7 +104,8 @@ namespace Brickleaf.Content
                     damage.SimpleWalk = walker;
                 }
                 var hand = new GameObject("ThrowPoint", o.transform);
-                hand.transform.localPosition = new Vector3(-0.9f, 1f, 0f);
+                // Thrown over the head of a player standing its ground: jumping into a shot is what hurts.
+                hand.transform.localPosition = new Vector3(-0.9f, 1.35f, 0f);
                 var throws = o.AddComponent<ThrowAttackAI>();
                 throws.Projectile = shot;
                 throws.FireRate = design.FireRate;
