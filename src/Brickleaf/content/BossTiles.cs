@@ -67,14 +67,7 @@ namespace Brickleaf.Content
                 renderer.sprite = walk[0];
                 renderer.sortingOrder = SortingOrder;
                 o.AddComponent<Animator>().runtimeAnimatorController = looks;
-                var offset = new Vector2(0f, BodySize.Y / 2f);
-                var body = o.AddComponent<BoxCollider2D>();
-                body.size = BodySize;
-                body.offset = offset;
-                var touch = o.AddComponent<BoxCollider2D>();
-                touch.isTrigger = true;
-                touch.size = BodySize;
-                touch.offset = offset;
+                EnemyTiles.Boxes(o, BodySize, new Vector2(0f, BodySize.Y / 2f));
                 var health = o.AddComponent<Health>();
                 health.InitialHealth = design.Health;
                 health.isBoss = true;
@@ -93,8 +86,7 @@ namespace Brickleaf.Content
                 }
                 else
                 {
-                    var controller = o.AddComponent<CharacterController2D>();
-                    controller.PlatformMask = (1 << Layers.Platforms) | (1 << Layers.EnemyObstacles);
+                    EnemyTiles.Controller(o);
                     var walker = o.AddComponent<SimpleWalk>();
                     walker.Speed = design.Speed;
                     walker.GoesRightInitially = false;

@@ -147,14 +147,7 @@ namespace Brickleaf.Content
             renderer.sortingOrder = SortingOrder;
             o.AddComponent<Animator>().runtimeAnimatorController = Looks(name, frames, fps, diesInPlace: walks);
             // Feet on the bottom of the cell the enemy is placed in.
-            var offset = new Vector2(0f, -0.5f + size.Y / 2f);
-            var body = o.AddComponent<BoxCollider2D>();
-            body.size = size;
-            body.offset = offset;
-            var touch = o.AddComponent<BoxCollider2D>();
-            touch.isTrigger = true;
-            touch.size = size;
-            touch.offset = offset;
+            Boxes(o, size, new Vector2(0f, -0.5f + size.Y / 2f));
             if (health > 0) o.AddComponent<Health>().InitialHealth = health;
             if (stomps > 0)
             {
@@ -164,7 +157,19 @@ namespace Brickleaf.Content
             }
         }
 
-        private static CharacterController2D Controller(GameObject o)
+        /// <summary>The solid body (the controller's box, what rays and shots find) and the touch area for contact damage.</summary>
+        internal static void Boxes(GameObject o, Vector2 size, Vector2 offset, float touchWidening = 0f)
+        {
+            var body = o.AddComponent<BoxCollider2D>();
+            body.size = size;
+            body.offset = offset;
+            var touch = o.AddComponent<BoxCollider2D>();
+            touch.isTrigger = true;
+            touch.size = size + new Vector2(touchWidening, 0f);
+            touch.offset = offset;
+        }
+
+        internal static CharacterController2D Controller(GameObject o)
         {
             var controller = o.AddComponent<CharacterController2D>();
             controller.PlatformMask = (1 << Layers.Platforms) | (1 << Layers.EnemyObstacles);
@@ -196,14 +201,8 @@ namespace Brickleaf.Content
                 renderer.sortingOrder = SortingOrder;
                 o.AddComponent<Animator>().runtimeAnimatorController = Looks(name, frames, WalkFps);
                 var size = new Vector2(0.8f, 0.75f);
-                var offset = new Vector2(0f, -0.5f + size.Y / 2f);
-                var body = o.AddComponent<BoxCollider2D>();
-                body.size = size;
-                body.offset = offset;
-                var touch = o.AddComponent<BoxCollider2D>();
-                touch.isTrigger = true;
-                touch.size = size + new Vector2(0.1f, 0f);
-                touch.offset = offset;
+                // A touch area a little wider than the shell, so a kick lands before the bodies meet.
+                Boxes(o, size, new Vector2(0f, -0.5f + size.Y / 2f), touchWidening: 0.1f);
                 Controller(o);
                 var walk = o.AddComponent<SimpleWalk>();
                 walk.GoesRightInitially = false;

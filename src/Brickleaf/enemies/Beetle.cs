@@ -29,24 +29,12 @@ namespace Brickleaf.Enemies
         public virtual void Update() => CastRaysAbove();
 
         /// <summary>Where the i-th stomp ray starts along the top edge.</summary>
-        public Vector2 RayOrigin(int i)
-        {
-            var b = _boxCollider.bounds;
-            var left = new Vector2(b.min.X, b.max.Y);
-            var right = new Vector2(b.max.X, b.max.Y);
-            return left + (right - left) * i / (NumberOfRays - 1);
-        }
+        public Vector2 RayOrigin(int i) => TopEdgeRays.Origin(_boxCollider, i, NumberOfRays);
 
         public virtual void CastRaysAbove()
         {
-            if (_boxCollider == null || NumberOfRays < 2) return;
-            RaycastHit2D hit = default;
-            for (int i = 0; i < NumberOfRays && !hit; i++)
-                hit = MMDebug.RayCast(RayOrigin(i), Vector2.UnitY, RayLength, PlayerMask, Color.red, false);
-            if (!hit) return;
-            if (_boxCollider.bounds.max.Y > hit.collider.bounds.min.Y) return;
-            var controller = hit.collider.GetComponent<CharacterController2D>();
-            if (controller == null || controller.Velocity.Y >= 0f) return;
+            var controller = TopEdgeRays.FallingOnto(_boxCollider, NumberOfRays, RayLength, PlayerMask, Color.red);
+            if (controller == null) return;
             controller.AddVerticalForce(KnockbackForce);
             if (_health != null && _health.isBoss) controller.AddHorizontalForce(-KnockbackForce * transform.localScale.X);
             _health?.TakeDamage(DamagePerStomp, gameObject);

@@ -49,18 +49,7 @@ namespace Brickleaf.Enemies
         public virtual IEnumerator Flicker(Color initialColor, Color flickerColor, float flickerSpeed)
         {
             var renderer = GetComponent<SpriteRenderer>();
-            if (renderer != null)
-            {
-                var wait = new WaitForSeconds(flickerSpeed);
-                for (int i = 0; i < 10; i++)
-                {
-                    renderer.color = initialColor;
-                    yield return wait;
-                    renderer.color = flickerColor;
-                    yield return wait;
-                }
-                renderer.color = initialColor;
-            }
+            if (renderer != null) yield return MMImage.HitBlink(renderer, initialColor, flickerColor, flickerSpeed);
             else
             {
                 _renderers.Clear();

@@ -13,6 +13,20 @@ namespace Brickleaf.Enemies
         public static IEnumerator FlickerImage(Image image, Color flickerColor, float flickerSpeed, float flickerDuration)
             => image == null ? Empty() : Blink(image.color, c => image.color = c, flickerColor, flickerSpeed, flickerDuration);
 
+        /// <summary>The hit blink: own colour and hit colour in turn, ten times, then its own colour again.</summary>
+        public static IEnumerator HitBlink(SpriteRenderer renderer, Color initialColor, Color flickerColor, float flickerSpeed)
+        {
+            var wait = new WaitForSeconds(flickerSpeed);
+            for (int i = 0; i < 10; i++)
+            {
+                renderer.color = initialColor;
+                yield return wait;
+                renderer.color = flickerColor;
+                yield return wait;
+            }
+            renderer.color = initialColor;
+        }
+
         private static IEnumerator Empty()
         {
             yield break;

@@ -59,23 +59,19 @@ namespace Brickleaf.Enemies
 
         public virtual void CheckForWalls()
         {
-            var state = _controller.State;
-            if ((_direction.X < 0f && state.IsCollidingLeft) || (_direction.X > 0f && state.IsCollidingRight)) ChangeDirection();
+            if (GroundWalker.AgainstWall(_controller.State, _direction)) ChangeDirection();
         }
 
         public virtual void CheckForHoles()
         {
-            float halfWidth = _collider != null ? MathF.Abs(_collider.bounds.size.X) * 0.5f : 0f;
-            var p = transform.position;
-            var origin = new Vector2(p.X + _direction.X * (HoleDetectionOffset.X + halfWidth), p.Y + HoleDetectionOffset.Y - transform.localScale.Y * 0.5f);
-            if (!MMDebug.RayCast(origin, -Vector2.UnitY, HoleDetectionRaycastLength, LayerMask.GetMask("Platforms"), Color.blue, false)) ChangeDirection();
+            float width = _collider != null ? _collider.bounds.size.X : 0f;
+            if (GroundWalker.LedgeAhead(transform, _direction, HoleDetectionOffset, width, HoleDetectionRaycastLength)) ChangeDirection();
         }
 
         public virtual void ChangeDirection()
         {
             _direction = -_direction;
-            var s = transform.localScale;
-            transform.localScale = new Vector3(-s.X, s.Y, s.Z);
+            GroundWalker.Mirror(transform);
         }
 
         private void WaitForPlayer()

@@ -75,17 +75,8 @@ namespace Brickleaf.Enemies
 
         public virtual void CastRaysAbove()
         {
-            if (_boxCollider == null || NumberOfRays < 2) return;
-            var b = _boxCollider.bounds;
-            var left = new Vector2(b.min.X, b.max.Y);
-            var right = new Vector2(b.max.X, b.max.Y);
-            RaycastHit2D hit = default;
-            for (int i = 0; i < NumberOfRays && !hit; i++)
-                hit = MMDebug.RayCast(left + (right - left) * i / (NumberOfRays - 1), Vector2.UnitY, RayLength, PlayerMask, Color.red, false);
-            if (!hit) return;
-            if (b.max.Y > hit.collider.bounds.min.Y) return;
-            var controller = hit.collider.GetComponent<CharacterController2D>();
-            if (controller == null || controller.Velocity.Y >= 0f) return;
+            var controller = TopEdgeRays.FallingOnto(_boxCollider, NumberOfRays, RayLength, PlayerMask, Color.red);
+            if (controller == null) return;
             controller.AddVerticalForce(KnockbackForce);
             AudioManager.Instance?.PlayCharacterStomp();
             if (currentState == STATE.SLEEPING) Dash();
@@ -143,18 +134,7 @@ namespace Brickleaf.Enemies
         public virtual IEnumerator Flicker(Color initialColor, Color flickerColor, float flickerSpeed)
         {
             var renderer = GetComponent<SpriteRenderer>();
-            if (renderer != null)
-            {
-                var wait = new WaitForSeconds(flickerSpeed);
-                for (int i = 0; i < 10; i++)
-                {
-                    renderer.color = initialColor;
-                    yield return wait;
-                    renderer.color = flickerColor;
-                    yield return wait;
-                }
-                renderer.color = initialColor;
-            }
+            if (renderer != null) yield return MMImage.HitBlink(renderer, initialColor, flickerColor, flickerSpeed);
             Player.PauseEnemyContacts(false);
         }
 

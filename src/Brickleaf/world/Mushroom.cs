@@ -61,24 +61,19 @@ namespace Brickleaf.World
 
         public virtual void CheckForWalls()
         {
-            var state = _controller.State;
-            if ((_direction.X < 0f && state.IsCollidingLeft) || (_direction.X > 0f && state.IsCollidingRight)) ChangeDirection();
+            if (GroundWalker.AgainstWall(_controller.State, _direction)) ChangeDirection();
         }
 
         public virtual void CheckForHoles()
         {
-            float halfWidth = _box != null ? MathF.Abs(_box.bounds.size.X) * 0.5f : 0f;
-            var p = transform.position;
-            var origin = new Vector2(p.X + _direction.X * (HoleDetectionOffset.X + halfWidth), p.Y + HoleDetectionOffset.Y - transform.localScale.Y * 0.5f);
-            var hit = MMDebug.RayCast(origin, -Vector2.UnitY, HoleDetectionRaycastLength, LayerMask.GetMask("Platforms"), Color.blue, false);
-            if (!hit) ChangeDirection();
+            float width = _box != null ? _box.bounds.size.X : 0f;
+            if (GroundWalker.LedgeAhead(transform, _direction, HoleDetectionOffset, width, HoleDetectionRaycastLength)) ChangeDirection();
         }
 
         public virtual void ChangeDirection()
         {
             _direction = -_direction;
-            var s = transform.localScale;
-            transform.localScale = new Vector3(-s.X, s.Y, s.Z);
+            GroundWalker.Mirror(transform);
         }
     }
 }

@@ -26,24 +26,12 @@ namespace Brickleaf.World
         public void Update() => CastRaysAbove();
 
         /// <summary>Where the i-th probe starts along the top edge.</summary>
-        public Vector2 RayOrigin(int i)
-        {
-            var b = _boxCollider.bounds;
-            var left = new Vector2(b.min.X, b.max.Y);
-            var right = new Vector2(b.max.X, b.max.Y);
-            return left + (right - left) * i / (NumberOfRays - 1);
-        }
+        public Vector2 RayOrigin(int i) => TopEdgeRays.Origin(_boxCollider, i, NumberOfRays);
 
         public virtual void CastRaysAbove()
         {
-            if (_boxCollider == null || NumberOfRays < 2) return;
-            RaycastHit2D hit = default;
-            for (int i = 0; i < NumberOfRays && !hit; i++)
-                hit = MMDebug.RayCast(RayOrigin(i), Vector2.UnitY, ProbeLength, PlayerMask, Color.green, false);
-            if (!hit) return;
-            if (_boxCollider.bounds.max.Y > hit.collider.bounds.min.Y) return;
-            var controller = hit.collider.GetComponent<CharacterController2D>();
-            if (controller == null || controller.Velocity.Y >= 0f) return;
+            var controller = TopEdgeRays.FallingOnto(_boxCollider, NumberOfRays, ProbeLength, PlayerMask, Color.green);
+            if (controller == null) return;
             controller.SetVerticalForce(MathF.Sqrt(JumpPlatformBoost * -2f * controller.Parameters.Gravity));
             _animator?.SetTrigger("Bounce");
             AudioManager.Instance?.PlayStrongJump();

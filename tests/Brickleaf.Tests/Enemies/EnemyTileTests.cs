@@ -16,18 +16,12 @@ namespace Brickleaf.Tests.Enemies
     /// <summary>The catalogues' enemies as the levels place them, met by the real player.</summary>
     public class EnemyTileTests
     {
-        private static readonly string Catalogues = Path.Combine(AppContext.BaseDirectory, "assets", "worlds");
-
-        private static GameObject Make(int world, string kind, Vector3 at)
-        {
-            var entry = WorldCatalogue.Load(Catalogues, world).Entries.First(e => e.Kind == kind);
-            return WorldTiles.Create(world, entry, TileArt.Build(world)).Instantiate(at);
-        }
+        private static GameObject Make(int world, string kind, Vector3 at) => CatalogueTiles.Make(world, kind, at);
 
         public static IEnumerable<object[]> EnemyKinds()
         {
             for (int world = 1; world <= WorldTiles.Worlds; world++)
-                foreach (var e in WorldCatalogue.Load(Catalogues, world).Entries)
+                foreach (var e in CatalogueTiles.Load(world).Entries)
                     if (e.Index >= 63 && e.Kind != "boss-spawner" && e.Kind != "saw")
                         yield return new object[] { world, e.Kind };
         }

@@ -15,12 +15,7 @@ namespace Brickleaf.Tests.World
     /// <summary>The catalogue's blocks, springs and their items, met by the player with the keys.</summary>
     public class BlockTileTests
     {
-        private static GameObject Make(string kind, Vector3 at)
-        {
-            var catalogue = WorldCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "assets", "worlds"), 1);
-            var entry = catalogue.Entries.First(e => e.Kind == kind);
-            return WorldTiles.Create(1, entry, TileArt.Build(1)).Instantiate(at);
-        }
+        private static GameObject Make(string kind, Vector3 at) => CatalogueTiles.Make(1, kind, at);
 
         private static void Jump(LevelFixture level)
         {

@@ -12,12 +12,7 @@ namespace Brickleaf.Tests.World
 {
     public class PlatformTests
     {
-        private static GameObject Make(string kind, Vector3 at)
-        {
-            var catalogue = WorldCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "assets", "worlds"), 1);
-            var entry = catalogue.Entries.First(e => e.Kind == kind);
-            return WorldTiles.Create(1, entry, TileArt.Build(1)).Instantiate(at);
-        }
+        private static GameObject Make(string kind, Vector3 at) => CatalogueTiles.Make(1, kind, at);
 
         [Fact]
         public void A_sideways_platform_carries_the_player_there_and_back()

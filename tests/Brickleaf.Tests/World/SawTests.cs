@@ -16,8 +16,7 @@ namespace Brickleaf.Tests.World
         public void A_saw_runs_its_rail_there_and_back_while_the_rail_stays_and_its_touch_hurts()
         {
             using var level = new LevelFixture();
-            var entry = WorldCatalogue.Load(Path.Combine(AppContext.BaseDirectory, "assets", "worlds"), 4).Entries.First(e => e.Kind == "saw");
-            var saw = WorldTiles.Create(4, entry, TileArt.Build(4)).Instantiate(new Vector3(20f, 0.5f, 0f));
+            var saw = CatalogueTiles.Make(4, "saw", new Vector3(20f, 0.5f, 0f));
             var blade = saw.transform.Find("Blade");
             var rail = saw.transform.Find("Rail 4");
             Assert.NotNull(rail);
