@@ -1,10 +1,8 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Linq;
 using System.Numerics;
 using Brickleaf.Content;
-using Brickleaf.Content.Art.Tiles;
 using Brickleaf.Enemies;
 using Brickleaf.Engine;
 using Brickleaf.Level;

@@ -1,9 +1,7 @@
 using System;
-using System.IO;
 using System.Linq;
 using System.Numerics;
 using Brickleaf.Content;
-using Brickleaf.Content.Art.Tiles;
 using Brickleaf.Engine;
 using Brickleaf.Players;
 using Brickleaf.Tests.Level;
