@@ -16,7 +16,8 @@ namespace Brickleaf.Content
             FireballArt.Build(out var flight, out var burst);
             var burstEffect = EffectTemplates.OneShot("Fireball burst", burst, 18f);
             var spin = new AnimatorController("Fireball").Layer(new AnimatorLayer("Base").State(new AnimationState("Fly", flight, 12f)));
-            return new Template("Fireball", o =>
+            // Reused: a flower player throws one every few tenths of a second.
+            return Template.Reused("Fireball", o =>
             {
                 o.layer = Layers.PlayerShot;
                 var renderer = o.AddComponent<SpriteRenderer>();

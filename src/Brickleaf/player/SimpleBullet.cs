@@ -11,6 +11,14 @@ namespace Brickleaf.Players
         public Template DestroyedEffect;
         public int PointsToGiveToPlayer;
         public float TimeToLive = 2f;
+        private float _lifetime = -1f;
+
+        // A reused shot starts each flight with its whole life.
+        protected internal override void OnEnable()
+        {
+            if (_lifetime < 0f) _lifetime = TimeToLive;
+            else TimeToLive = _lifetime;
+        }
 
         public virtual void Update()
         {
@@ -36,8 +44,14 @@ namespace Brickleaf.Players
 
         public virtual void DestroyProjectile()
         {
-            if (gameObject.IsDestroyed || !enabled) return;
+            if (gameObject.IsDestroyed || !enabled || !gameObject.activeSelf) return;
             DestroyedEffect?.Instantiate(transform.position, transform.rotation);
+            var template = gameObject.Template;
+            if (template != null && template.IsReused)
+            {
+                template.Release(gameObject);
+                return;
+            }
             enabled = false;
             GameObject.Destroy(gameObject);
         }

@@ -32,6 +32,9 @@ namespace Brickleaf.Engine
         /// </summary>
         public static Template Reused(string name, Action<GameObject> build) => new Template(name, build, true);
 
+        /// <summary>Whether copies are handed back and made again (see <see cref="Reused"/>).</summary>
+        public bool IsReused => _spare != null;
+
         /// <summary>Makes spare copies of a reused template ahead of play, so its first busy moments allocate nothing either.</summary>
         public void Prewarm(int count)
         {
