@@ -173,6 +173,7 @@ namespace Brickleaf.Content
         {
             var controller = o.AddComponent<CharacterController2D>();
             controller.PlatformMask = (1 << Layers.Platforms) | (1 << Layers.EnemyObstacles);
+            o.AddComponent<FallOutOfLevel>();
             return controller;
         }
 

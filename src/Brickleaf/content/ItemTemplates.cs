@@ -68,6 +68,7 @@ namespace Brickleaf.Content
                 if (walks)
                 {
                     o.AddComponent<CharacterController2D>().PlatformMask = 1 << Layers.Platforms;
+                    o.AddComponent<FallOutOfLevel>();
                     var sprout = o.AddComponent<T>() as Mushroom;
                     sprout.Speed = SproutSpeed;
                     sprout.GoesRightInitially = true;

@@ -62,6 +62,17 @@ namespace Brickleaf.Tests.Enemies
         }
 
         [Fact]
+        public void An_enemy_that_falls_out_of_the_level_is_taken_out_of_play()
+        {
+            using var level = new LevelFixture();
+            var beetle = Make(1, "beetle", new Vector3(115f, 0.5f, 0f)); // past the end of the floor
+            level.Step(60);
+            Assert.True(beetle.activeSelf);
+            level.Step(120);
+            Assert.False(beetle.activeSelf);
+        }
+
+        [Fact]
         public void A_hedgehog_cannot_be_stomped()
         {
             using var level = new LevelFixture();
