@@ -29,22 +29,22 @@ namespace Brickleaf.Host
             androidToast(isGuoNei ? RewardToastChinese : RewardToastEnglish);
         }
 
-        private void onVideoFailed()
-        {
-            Debug.Log("==onVideoFailed==");
-            if (!EndVideo()) return;
-            adcallback?.onVideoFailed(ADIndex);
-            falsecb?.Invoke();
-            androidToast(isGuoNei ? NoAdvertToastChinese : NoAdvertToastEnglish);
-        }
+        private void onVideoFailed() => EndWithoutReward("==onVideoFailed==", true, NoAdvertToastChinese, NoAdvertToastEnglish);
 
-        private void onVideoClose()
+        private void onVideoClose() => EndWithoutReward("==onVideoClose==", false, NoRewardToastChinese, NoRewardToastEnglish);
+
+        // No video to show, or one closed early: the listener hears which, then the no-reward action runs.
+        private void EndWithoutReward(string line, bool failed, string chinese, string english)
         {
-            Debug.Log("==onVideoClose==");
+            Debug.Log(line);
             if (!EndVideo()) return;
-            adcallback?.onVideoClose(ADIndex);
+            if (adcallback != null)
+            {
+                if (failed) adcallback.onVideoFailed(ADIndex);
+                else adcallback.onVideoClose(ADIndex);
+            }
             falsecb?.Invoke();
-            androidToast(isGuoNei ? NoRewardToastChinese : NoRewardToastEnglish);
+            androidToast(isGuoNei ? chinese : english);
         }
 
         private void onVideoShow()
