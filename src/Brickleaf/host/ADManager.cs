@@ -70,7 +70,8 @@ namespace Brickleaf.Host
         private readonly List<TimedAction> times = new List<TimedAction>();
         private readonly List<Action> _dueScratch = new List<Action>();
 
-        private GameObject _native, _nativeImg, _insertTest, _bannerTest, _videoTest, _insertVideo, _gameCenterDialog;
+        // Of the previews only the banner's is moved; the others are there for laying screens out around them.
+        private GameObject _bannerTest;
 
         /// <summary>How many timed actions are waiting.</summary>
         public int PendingTimedActions => times.Count;
@@ -110,13 +111,7 @@ namespace Brickleaf.Host
             Debug.Log("===Start==");
             insertTimeLimit = CooldownOf(ggtype);
             logoimg = transform.Find("Canvas_AD/Image")?.gameObject;
-            _native = Placeholder("native");
-            _nativeImg = Placeholder("nativeImg");
-            _insertTest = Placeholder("InsertTest");
-            _bannerTest = Placeholder("bannerTest");
-            _videoTest = Placeholder("videoTest");
-            _insertVideo = Placeholder("InsertVideo");
-            _gameCenterDialog = Placeholder("gameCenterDialog");
+            _bannerTest = transform.Find("Canvas_AD/ADTest/bannerTest")?.gameObject;
             SeatBannerPlaceholder();
             if (!isApplication)
             {
@@ -195,8 +190,6 @@ namespace Brickleaf.Host
         }
 
         private void logo() => logoimg?.SetActive(false);
-
-        private GameObject Placeholder(string name) => transform.Find("Canvas_AD/ADTest/" + name)?.gameObject;
 
         // The banner preview sits on the bottom edge: its pivot is raised to half its own height.
         private void SeatBannerPlaceholder()
