@@ -1,6 +1,8 @@
 using System;
 using System.IO;
+using Brickleaf.Desktop.Host;
 using Brickleaf.Engine;
+using Brickleaf.Host;
 using Brickleaf.Scenes;
 
 namespace Brickleaf.Desktop
@@ -17,6 +19,8 @@ namespace Brickleaf.Desktop
 
         public RunOptions Options { get; }
         public Runtime Runtime { get; }
+        /// <summary>The desktop's own host activity; null when the session was given another host.</summary>
+        public DesktopHost DesktopHost { get; }
         public string DataDir { get; }
 
         /// <summary>Runs before each engine frame with the number of the frame about to run.</summary>
@@ -28,6 +32,12 @@ namespace Brickleaf.Desktop
         {
             Options = options;
             DataDir = Path.GetFullPath(options.DataDir ?? DefaultDataDir());
+            string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+            if (host == null)
+            {
+                DesktopHost = new DesktopHost(HostSettings.ForAssets(assets), options.Ads, options.Market != "EN", VideoAnswerOf(options.Video), !options.Headless);
+                host = DesktopHost;
+            }
             Runtime = new Runtime(new RuntimeOptions
             {
                 PrefsFilePath = Path.Combine(DataDir, PrefsFileName),
@@ -40,6 +50,14 @@ namespace Brickleaf.Desktop
             {
                 Runtime.Resources.LevelFolder = Path.GetFullPath(options.LevelsDir ?? Path.Combine(AppContext.BaseDirectory, "assets", "levels"));
                 if (options.LevelFile != null) Runtime.Resources.LevelFileOverride = Path.GetFullPath(options.LevelFile);
+                Runtime.System.PagesFolder = Path.Combine(assets, HostSettings.PagesFolderName);
+                Runtime.Slot<ADManagerSettings>().Locale_area = MarketOf(options.Market);
+                if (DesktopHost != null)
+                {
+                    DesktopHost.Attach(Runtime);
+                    var tick = DesktopHost.Tick;
+                    AfterFrame += _ => tick(Runtime.Clock.UnscaledDeltaTime);
+                }
                 SceneCatalog.RegisterAll(Runtime);
                 if (!Runtime.Scenes.Has(options.FirstScene))
                     throw new UsageException(options.Scene == null && options.Level.HasValue ? "--level" : "--scene", $"unknown scene \"{options.FirstScene}\" (known: {string.Join(", ", Runtime.Scenes.Names)})");
@@ -70,6 +88,20 @@ namespace Brickleaf.Desktop
             Runtime.Step(seconds);
             AfterFrame?.Invoke(Frame - 1);
         }
+
+        private static ADManager.gnhw MarketOf(string market) => market switch
+        {
+            "CN" => ADManager.gnhw.CN,
+            "APP" => ADManager.gnhw.APP,
+            _ => ADManager.gnhw.EN,
+        };
+
+        private static VideoAnswer VideoAnswerOf(string video) => video switch
+        {
+            "close" => VideoAnswer.Close,
+            "fail" => VideoAnswer.Fail,
+            _ => VideoAnswer.Complete,
+        };
 
         public static string DefaultDataDir()
         {

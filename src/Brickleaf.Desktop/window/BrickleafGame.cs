@@ -35,6 +35,7 @@ namespace Brickleaf.Desktop.Window
         private FontProvider _fonts;
         private WorldRenderer _world;
         private UIRenderer _ui;
+        private HostOverlay _hostOverlay;
         private RenderTarget2D _frame;
         private IAudioDevice _audio;
 
@@ -81,6 +82,7 @@ namespace Brickleaf.Desktop.Window
             _fonts = new FontProvider(_runtime.Log);
             _world = new WorldRenderer(GraphicsDevice, _batch, _textures);
             _ui = new UIRenderer(_batch, _textures, _fonts);
+            if (_session.DesktopHost != null) _hostOverlay = new HostOverlay(_session.DesktopHost, GraphicsDevice, _batch, _fonts, _textures.White, _runtime.Log);
             _audio = MonoGameAudioDevice.Create(_runtime.Log);
             _runtime.Audio.Device = _audio;
             _runtime.System.UrlOpener = new BrowserLauncher(_runtime.Log).Open;
@@ -97,7 +99,9 @@ namespace Brickleaf.Desktop.Window
             _lastTimestamp = now;
 
             UpdateScreenSize();
-            if (_input.Poll(_runtime.Input, IsActive)) ToggleFullScreen();
+            var pp = GraphicsDevice.PresentationParameters;
+            bool captured = _hostOverlay != null && _hostOverlay.Update(IsActive, pp.BackBufferWidth, pp.BackBufferHeight);
+            if (_input.Poll(_runtime.Input, IsActive, captured)) ToggleFullScreen();
 
             int steps = 0;
             while (_accumulator >= StepSeconds && steps < MaxStepsPerDraw && !_session.Finished)
@@ -146,6 +150,7 @@ namespace Brickleaf.Desktop.Window
                 _batch.Draw(worldTarget, new Rectangle(view.DestX, view.DestY, view.DestWidth, view.DestHeight), XnaColor.White);
                 _batch.End();
                 _ui.Draw(_runtime, height);
+                _hostOverlay?.Draw(width, height);
 
                 if (frame == null) return;
                 GraphicsDevice.SetRenderTarget(null);
@@ -265,6 +270,8 @@ namespace Brickleaf.Desktop.Window
                 _audio = null;
                 _runtime.System.UrlOpener = null;
                 _frame?.Dispose();
+                _hostOverlay?.Dispose();
+                _hostOverlay = null;
                 _world?.Dispose();
                 _textures?.Dispose();
                 _fonts?.Dispose();

@@ -21,12 +21,19 @@ namespace Brickleaf.Desktop.Window
         };
 
         private readonly bool[] _down = new bool[DeviceKeys.Length];
+        // Keys and the mouse button held while the host's screen had the input stay unheard until let go,
+        // so the Escape that closed an advert does not also reach the game.
+        private readonly bool[] _swallowed = new bool[DeviceKeys.Length];
+        private bool _pointerSwallowed;
         private bool _fullScreenChordHeld;
         private float _pointerX, _pointerY;
         private bool _pointerKnown;
 
-        /// <summary>Reads the devices into <paramref name="input"/>; returns whether F11 or Alt+Enter was just pressed.</summary>
-        public bool Poll(InputState input, bool windowActive)
+        /// <summary>
+        /// Reads the devices into <paramref name="input"/>; returns whether F11 or Alt+Enter was just pressed.
+        /// While <paramref name="captured"/> (the host's screen is up) the game hears every key and the button let go.
+        /// </summary>
+        public bool Poll(InputState input, bool windowActive, bool captured = false)
         {
             var keyboard = windowActive ? Keyboard.GetState() : default;
             bool alt = keyboard.IsKeyDown(Keys.LeftAlt) || keyboard.IsKeyDown(Keys.RightAlt);
@@ -35,6 +42,8 @@ namespace Brickleaf.Desktop.Window
                 bool down = keyboard.IsKeyDown(DeviceKeys[i]);
                 // Alt+Enter belongs to the window, not to the game's menus.
                 if (alt && DeviceKeys[i] == Keys.Enter) down = false;
+                if (captured) { if (down) _swallowed[i] = true; down = false; }
+                else if (_swallowed[i]) { if (down) down = false; else _swallowed[i] = false; }
                 if (down == _down[i]) continue;
                 _down[i] = down;
                 input.SetKey(EngineKeys[i], down);
@@ -50,7 +59,10 @@ namespace Brickleaf.Desktop.Window
                 _pointerX = mouse.X;
                 _pointerY = mouse.Y;
                 _pointerKnown = true;
-                input.SetPointer(_pointerX, _pointerY, mouse.LeftButton == ButtonState.Pressed);
+                bool pressed = mouse.LeftButton == ButtonState.Pressed;
+                if (captured) { _pointerSwallowed |= pressed; pressed = false; }
+                else if (_pointerSwallowed) { if (pressed) pressed = false; else _pointerSwallowed = false; }
+                input.SetPointer(_pointerX, _pointerY, pressed);
             }
             else if (_pointerKnown)
             {

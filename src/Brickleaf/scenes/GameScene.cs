@@ -11,7 +11,7 @@ using Brickleaf.View;
 namespace Brickleaf.Scenes
 {
     /// <summary>
-    /// The level scene: the sound player, the camera with its backdrop, the player, the HUD, the level's
+    /// The level scene: the advert manager, the sound player, the camera with its backdrop, the player, the HUD, the level's
     /// managers and the loader that builds the stored "CurrentLevel" from its tile map.
     /// </summary>
     public static class GameScene
@@ -30,6 +30,8 @@ namespace Brickleaf.Scenes
                 WorldTiles.Register(runtime.Resources, System.IO.Path.Combine(runtime.Resources.AssetsFolder, "worlds"));
                 registered.Tiles = true;
             }
+            // First, so the market is known before anything asks for the language.
+            ADManagerTemplate.Template.Instantiate();
             AudioManagerTemplate.Template.Instantiate();
 
             var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };

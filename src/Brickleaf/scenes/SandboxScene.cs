@@ -32,7 +32,8 @@ namespace Brickleaf.Scenes
 
         public static void Build()
         {
-            // The sound player outlives the scene; a reload finds the first one and the copy bows out.
+            // The advert manager and the sound player outlive the scene; a reload finds the first ones and the copies bow out.
+            ADManagerTemplate.Template.Instantiate();
             AudioManagerTemplate.Template.Instantiate();
             var sprites = SandboxArt.Build();
             var level = new GameObject("Level");
@@ -182,6 +183,8 @@ namespace Brickleaf.Scenes
             button.AddComponent<Image>().color = Color.FromHex("#E8905A");
             button.AddComponent<Button>().onClick.AddListener(() => Debug.Log(ClickLogLine));
             Label(button, "Text", "Click me", Vector2.Zero, 28, Color.white).GetComponent<RectTransform>().Fill();
+
+            AdvertCorner.Build(canvasObject.transform);
         }
 
         private static GameObject Label(GameObject parent, string name, string text, Vector2 position, int size, Color colour)

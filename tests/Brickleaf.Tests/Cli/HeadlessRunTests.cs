@@ -8,6 +8,7 @@ using System.Text.Json;
 using Brickleaf.Desktop;
 using Brickleaf.Desktop.Cli;
 using Brickleaf.Engine;
+using Brickleaf.Scenes.Sandbox;
 using Xunit;
 
 namespace Brickleaf.Tests.Cli
@@ -15,6 +16,12 @@ namespace Brickleaf.Tests.Cli
     public sealed class HeadlessRunTests : IDisposable
     {
         private readonly CliFolder _folder = new CliFolder();
+
+        private static readonly string[] AdvertButtons =
+        {
+            AdvertCorner.InsertButton, AdvertCorner.VideoButton, AdvertCorner.GameCenterButton,
+            AdvertCorner.MoreButton, AdvertCorner.PrivacyButton, AdvertCorner.ExitButton,
+        };
 
         public void Dispose() => _folder.Dispose();
 
@@ -40,10 +47,13 @@ namespace Brickleaf.Tests.Cli
             Assert.Equal(100, player.GetProperty("health").GetInt32());
             Assert.True(player.GetProperty("active").GetBoolean());
             var ui = s.GetProperty("ui");
-            Assert.Equal(new[] { "SandboxPanel" }, Strings(ui.GetProperty("panels")));
-            Assert.Equal(new[] { "LogButton" }, Strings(ui.GetProperty("buttons")));
-            Assert.Equal(new[] { "Brickleaf Sandbox", "升级 · 暂停 · 加载", "Click me" }, Strings(ui.GetProperty("texts")));
-            Assert.Empty(Strings(s.GetProperty("host").GetProperty("calls")));
+            Assert.Equal(new[] { "SandboxPanel", AdvertCorner.PanelName }, Strings(ui.GetProperty("panels")));
+            Assert.Equal(new[] { "LogButton" }.Concat(AdvertButtons), Strings(ui.GetProperty("buttons")));
+            // The logo card's title is hidden abroad, so only the room's own texts show.
+            Assert.Equal(new[] { "Brickleaf Sandbox", "升级 · 暂停 · 加载", "Click me", "Interstitial", "Video reward", "Game center", "More games", "Privacy", "Leave" },
+                Strings(ui.GetProperty("texts")));
+            // Abroad the advert mode is 3, so the first frame asks for the banner.
+            Assert.Equal(new[] { "getGGtype", "showBanner" }, Strings(s.GetProperty("host").GetProperty("calls")));
             Assert.Empty(Strings(s.GetProperty("host").GetProperty("toasts")));
             Assert.Equal(JsonValueKind.Array, s.GetProperty("log").ValueKind);
         }
@@ -67,9 +77,9 @@ namespace Brickleaf.Tests.Cli
             var s = _folder.ReadJson("s.json");
             Assert.Equal(42, s.GetProperty("prefs").GetProperty("Coin").GetInt32());
             Assert.Equal(7, s.GetProperty("prefs").GetProperty("CurrentLevel").GetInt32());
-            Assert.Empty(Strings(s.GetProperty("ui").GetProperty("buttons")));
+            Assert.Equal(AdvertButtons, Strings(s.GetProperty("ui").GetProperty("buttons")));
             Assert.DoesNotContain("Click me", Strings(s.GetProperty("ui").GetProperty("texts")));
-            Assert.Equal(new[] { "SandboxPanel" }, Strings(s.GetProperty("ui").GetProperty("panels")));
+            Assert.Equal(new[] { "SandboxPanel", AdvertCorner.PanelName }, Strings(s.GetProperty("ui").GetProperty("panels")));
         }
 
         [Fact]
@@ -119,17 +129,19 @@ namespace Brickleaf.Tests.Cli
         }
 
         [Fact]
-        public void Host_messages_reach_the_advert_manager_in_their_frame_with_their_text()
+        public void Host_answers_reach_the_advert_manager_in_their_frame_with_their_text_and_nothing_else_does()
         {
             using var session = new RunSession(_folder.Options(6));
             MessageRecorder recorder = null;
-            session.BeforeFrame += f => { if (f == 0) recorder = new GameObject(ScriptPlayer.HostTarget).AddComponent<MessageRecorder>(); };
-            using var player = new ScriptPlayer(session, InputScript.Parse("t", new[] { "2 host onReward gold  20 coins", "3 host onClose" }));
+            session.BeforeFrame += f => { if (f == 0) recorder = GameObject.Find(ScriptPlayer.HostTarget).AddComponent<MessageRecorder>(); };
+            using var player = new ScriptPlayer(session, InputScript.Parse("t", new[] { "2 host onRetrurnBtnStr gold  20 coins", "3 host onVideoClose", "4 host showInsert" }));
 
             session.Begin();
             while (!session.Finished) session.StepFrame();
 
-            Assert.Equal(new[] { ("onReward", "gold  20 coins", 2L), ("onClose", "", 3L) }, recorder.Received);
+            Assert.Equal(new[] { ("onRetrurnBtnStr", "gold  20 coins", 2L), ("onVideoClose", "", 3L) }, recorder.Received);
+            Assert.DoesNotContain("showInsert", session.Runtime.Host.Calls);
+            Assert.Contains(session.Runtime.Log.Lines(), l => l.Contains("Host message showInsert refused"));
         }
 
         [Fact]

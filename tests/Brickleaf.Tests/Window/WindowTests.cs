@@ -106,6 +106,44 @@ namespace Brickleaf.Tests.Window
             Assert.True(jump > music * 1.5, $"the jump ({jump:F3}) does not stand out over the music ({music:F3})");
         }
 
+        [XvfbFact]
+        public void The_host_draws_its_banner_a_running_video_and_a_toast_over_the_game()
+        {
+            string shot = Path.Combine(_dir, "video.png"), script = Path.Combine(_dir, "video.txt");
+            File.WriteAllText(script, "5 click VideoButton\n");
+            var run = RunGame(new[] { "--scene", "Sandbox", "--frames", "90", "--input", script, "--screenshot", shot, "--data-dir", _dir }, "null");
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+            var px = new Pixels(ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha));
+            // The video's board (#1B1530) in the middle of the window, left of its picture.
+            double board = px.Share(264, 150, 14, 380, 0x1B, 0x15, 0x30, 6);
+            // Its progress bar is gold about half way: 1.4 s of 3 have run.
+            double done = px.Share(282, 548, 320, 8, 0xFF, 0xD2, 0x3F, 10), left = px.Share(700, 548, 300, 8, 0xFF, 0xD2, 0x3F, 10);
+            // The banner's cream strip at the bottom centre, dimmed with the rest of the game behind the video.
+            double banner = px.Share(330, 709, 560, 6, 95, 92, 84, 10);
+            int toast = px.Count(480, 596, 320, 40, (r, g, b) => r > 220 && g > 220 && b > 220);
+            _output.WriteLine($"board {board:P1}, bar {done:P1} / {left:P1}, banner {banner:P1}, toast pixels {toast}");
+            Assert.True(board > 0.9, $"the video's board covers {board:P1} of its edge");
+            Assert.True(done > 0.9 && left < 0.05, $"the progress bar is gold over {done:P1} of its start and {left:P1} of its end");
+            Assert.True(banner > 0.8, $"the banner strip covers {banner:P1} of its place");
+            Assert.True(toast > 150, $"only {toast} bright pixels of the toast's text");
+        }
+
+        [XvfbFact]
+        public void At_home_the_logo_card_covers_the_first_seconds()
+        {
+            string shot = Path.Combine(_dir, "logo.png");
+            var run = RunGame(new[] { "--scene", "Sandbox", "--market", "CN", "--frames", "60", "--screenshot", shot, "--data-dir", _dir }, "null");
+
+            Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.StandardError}");
+            var px = new Pixels(ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlueAlpha));
+            double card = px.Share(0, 0, 1280, 640, 0x1B, 0x15, 0x30, 6);
+            int title = px.Count(380, 240, 520, 120, (r, g, b) => r > 220 && g > 170 && b < 120);
+            _output.WriteLine($"card {card:P1}, title pixels {title}");
+            Assert.True(card > 0.85, $"the logo card covers {card:P1} of the window");
+            Assert.True(title > 1000, $"only {title} yellow pixels of the title");
+        }
+
         private GameProcess RunGame(string[] arguments, string openAlDrivers, Dictionary<string, string> extra = null)
         {
             Assert.True(File.Exists(GameProcess.ExecutablePath), $"{GameProcess.ExecutablePath} is not built");

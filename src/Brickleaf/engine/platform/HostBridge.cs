@@ -11,6 +11,7 @@ namespace Brickleaf.Engine
     {
         private readonly ConcurrentQueue<(string Target, string Method, string Text)> _inbox = new ConcurrentQueue<(string, string, string)>();
         private readonly List<string> _calls = new List<string>();
+        private readonly Dictionary<string, HashSet<string>> _accepted = new Dictionary<string, HashSet<string>>();
 
         public IHost Host { get; set; }
 
@@ -38,10 +39,25 @@ namespace Brickleaf.Engine
         public void Post(string target, string method, string text = "")
             => _inbox.Enqueue((target, method, text ?? ""));
 
+        /// <summary>
+        /// From now on the object named <paramref name="target"/> hears only these messages from the host.
+        /// The host is another program: left open, it could call any method of the object by name.
+        /// </summary>
+        public void AcceptOnly(string target, IEnumerable<string> methods)
+        {
+            if (!_accepted.TryGetValue(target, out var names)) _accepted[target] = names = new HashSet<string>();
+            foreach (var method in methods) names.Add(method);
+        }
+
         internal void DeliverMessages(World world)
         {
             while (_inbox.TryDequeue(out var message))
             {
+                if (_accepted.TryGetValue(message.Target, out var names) && !names.Contains(message.Method))
+                {
+                    world.Runtime.Log.Write($"Host message {message.Method} refused: \"{message.Target}\" does not take it from the host.");
+                    continue;
+                }
                 var target = world.FindByName(message.Target);
                 if (target == null)
                 {

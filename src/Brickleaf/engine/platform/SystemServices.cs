@@ -1,4 +1,5 @@
 using System;
+using System.IO;
 
 namespace Brickleaf.Engine
 {
@@ -16,6 +17,12 @@ namespace Brickleaf.Engine
 
         public bool QuitRequested { get; private set; }
 
+        /// <summary>
+        /// The folder of pages the game ships; a file address is opened only when it names an HTML page
+        /// inside it, so nothing else on the disk can be handed to the browser (or to whatever runs files).
+        /// </summary>
+        public string PagesFolder { get; set; }
+
         public SystemServices(bool headless, GameLog log)
         {
             _headless = headless;
@@ -27,9 +34,9 @@ namespace Brickleaf.Engine
         public void OpenUrl(string address)
         {
             if (string.IsNullOrWhiteSpace(address)) return;
-            if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != "market"))
+            if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || !(uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == "market" || IsShippedPage(uri)))
             {
-                _log.Write($"Not opening \"{address}\": only web addresses are opened.");
+                _log.Write($"Not opening \"{address}\": only web addresses and the game's own pages are opened.");
                 return;
             }
             if (_headless || UrlOpener == null)
@@ -38,6 +45,16 @@ namespace Brickleaf.Engine
                 return;
             }
             UrlOpener(address);
+        }
+
+        private bool IsShippedPage(Uri uri)
+        {
+            if (!uri.IsFile || string.IsNullOrEmpty(PagesFolder)) return false;
+            string path = Path.GetFullPath(uri.LocalPath);
+            string folder = Path.GetFullPath(PagesFolder).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+            return path.StartsWith(folder, StringComparison.Ordinal)
+                && path.EndsWith(".html", StringComparison.OrdinalIgnoreCase)
+                && File.Exists(path);
         }
 
         public void Quit() => QuitRequested = true;
