@@ -152,6 +152,23 @@ namespace Brickleaf.Tests.Enemies
         }
 
         [Fact]
+        public void A_careful_snail_turns_at_a_ledge_but_its_dashing_shell_runs_off_it()
+        {
+            using var level = new LevelFixture();
+            var ledge = new GameObject("Ledge") { layer = Layers.Platforms };
+            ledge.transform.position = new Vector3(20f, 3f, 0f);
+            ledge.AddComponent<BoxCollider2D>().size = new Vector2(6f, 1f);
+            var snail = MakeSnail(20f, 3.9f);
+            snail.GetComponent<SimpleWalk>().AvoidFalling = true;
+            level.Step(240);
+            Assert.True(snail.transform.position.Y > 3f, "walking, it stays on the ledge");
+            snail.Sleep();
+            snail.Dash();
+            level.Step(120);
+            Assert.True(snail.transform.position.Y < 1f, "dashing, it went over the edge");
+        }
+
+        [Fact]
         public void Shots_wear_its_hit_points_down_and_it_dies_falling_through_the_level()
         {
             using var level = new LevelFixture();
