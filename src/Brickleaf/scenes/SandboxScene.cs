@@ -35,6 +35,8 @@ namespace Brickleaf.Scenes
             // The advert manager and the sound player outlive the scene; a reload finds the first ones and the copies bow out.
             ADManagerTemplate.Template.Instantiate();
             AudioManagerTemplate.Template.Instantiate();
+            // After the advert manager, whose market decides the language.
+            LanguageManagerTemplate.Template.Instantiate();
             var sprites = SandboxArt.Build();
             var level = new GameObject("Level");
 

@@ -53,7 +53,7 @@ namespace Brickleaf.Tests.Cli
             Assert.Equal(new[] { "Brickleaf Sandbox", "升级 · 暂停 · 加载", "Click me", "Interstitial", "Video reward", "Game center", "More games", "Privacy", "Leave" },
                 Strings(ui.GetProperty("texts")));
             // Abroad the advert mode is 3, so the first frame asks for the banner.
-            Assert.Equal(new[] { "getGGtype", "showBanner" }, Strings(s.GetProperty("host").GetProperty("calls")));
+            Assert.Equal(new[] { "getGGtype", "getLanguageType", "showBanner" }, Strings(s.GetProperty("host").GetProperty("calls")));
             Assert.Empty(Strings(s.GetProperty("host").GetProperty("toasts")));
             Assert.Equal(JsonValueKind.Array, s.GetProperty("log").ValueKind);
         }
