@@ -51,6 +51,8 @@ namespace Brickleaf.Desktop
                 Runtime.Resources.LevelFolder = Path.GetFullPath(options.LevelsDir ?? Path.Combine(AppContext.BaseDirectory, "assets", "levels"));
                 if (options.LevelFile != null) Runtime.Resources.LevelFileOverride = Path.GetFullPath(options.LevelFile);
                 Runtime.System.PagesFolder = Path.Combine(assets, HostSettings.PagesFolderName);
+                Runtime.Pictures.FileFolder = Path.Combine(assets, HostSettings.PicturesFolderName);
+                Runtime.Pictures.AllowNetwork = !options.Headless;
                 Runtime.Slot<ADManagerSettings>().Locale_area = MarketOf(options.Market);
                 if (DesktopHost != null)
                 {
