@@ -14,7 +14,6 @@ namespace Brickleaf.Tests.Host
             canvas.AddComponent<Canvas>();
             var panel = DemoPanel.Build(canvas.transform);
             panel.SetActive(true);
-            // Opening asks for an interstitial; past its cooldown, the buttons' own requests get through.
             f.Run(1.1f);
             f.Mark();
             return panel;

@@ -58,8 +58,6 @@ namespace Brickleaf.Scenes.Sandbox
                 AddButton(menu.transform, Demo.Buttons[i], Demo.Buttons[i], new Vector2(0.5f, 1f), at, new Vector2(ButtonWidth, ButtonHeight), Color.FromHex("#5A8FE8"), OperationOf(demo, Demo.Buttons[i]));
             }
             ChannelRow(root.transform);
-            // Each opening counts towards the interstitials that panels ask for once enough have opened.
-            root.AddComponent<InertEnable>();
             AddButton(root.transform, CloseButton, "Close", new Vector2(0f, 1f), new Vector2(130f, -24f), new Vector2(200f, ButtonHeight), Color.FromHex("#E8905A"), () => root.SetActive(false));
             return root;
         }
