@@ -51,6 +51,11 @@ namespace Brickleaf.Desktop
                 Runtime.Resources.LevelFolder = Path.GetFullPath(options.LevelsDir ?? Path.Combine(AppContext.BaseDirectory, "assets", "levels"));
                 if (options.LevelFile != null) Runtime.Resources.LevelFileOverride = Path.GetFullPath(options.LevelFile);
                 Runtime.System.PagesFolder = Path.Combine(assets, HostSettings.PagesFolderName);
+                var channelPages = Runtime.Slot<AdsControlSettings>();
+                channelPages.SocialPageAddress = HostSettings.FileAddress(Path.Combine(assets, HostSettings.PagesFolderName, "community.html"));
+                channelPages.RatingPageAddress = HostSettings.FileAddress(Path.Combine(assets, HostSettings.PagesFolderName, "rate.html"));
+                Runtime.Pictures.FileFolder = Path.Combine(assets, HostSettings.PicturesFolderName);
+                Runtime.Pictures.AllowNetwork = !options.Headless;
                 Runtime.Slot<ADManagerSettings>().Locale_area = MarketOf(options.Market);
                 if (DesktopHost != null)
                 {

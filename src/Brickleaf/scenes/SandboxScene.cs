@@ -4,6 +4,7 @@ using Brickleaf.Content.Art;
 using Brickleaf.Content.Art.Tiles;
 using Brickleaf.Enemies;
 using Brickleaf.Engine;
+using Brickleaf.Host;
 using Brickleaf.Motion;
 using Brickleaf.Scenes.Sandbox;
 
@@ -29,12 +30,16 @@ namespace Brickleaf.Scenes
         public const float FlowerX = -8.5f, DummyX = -11.5f, MushroomX = -15f, StarX = -17f;
         public const float BrickX = -13f, CoinCrateX = -14f, BlockY = 3.5f, ItemY = 0.5f;
         public const string DummyName = "Training dummy";
+        public const string NativeAdvertName = "NativeAdvert";
 
         public static void Build()
         {
             // The advert manager and the sound player outlive the scene; a reload finds the first ones and the copies bow out.
             ADManagerTemplate.Template.Instantiate();
             AudioManagerTemplate.Template.Instantiate();
+            // After the advert manager, whose market decides the language.
+            LanguageManagerTemplate.Template.Instantiate();
+            new GameObject("AdsControl").AddComponent<AdsControl>();
             var sprites = SandboxArt.Build();
             var level = new GameObject("Level");
 
@@ -184,7 +189,12 @@ namespace Brickleaf.Scenes
             button.AddComponent<Button>().onClick.AddListener(() => Debug.Log(ClickLogLine));
             Label(button, "Text", "Click me", Vector2.Zero, 28, Color.white).GetComponent<RectTransform>().Fill();
 
-            AdvertCorner.Build(canvasObject.transform);
+            GameObject testPanel = null;
+            AdvertCorner.Build(canvasObject.transform, () => testPanel.SetActive(true));
+            // Left of the middle, clear of the board, the advert buttons and the ground; it stays hidden until the host answers.
+            NativeAdvertTemplate.Build(canvasObject.transform, NativeAdvertName, new Vector2(0f, 0.5f), new Vector2(16f, -60f));
+            // Last, so it covers everything else while it is open.
+            testPanel = DemoPanel.Build(canvasObject.transform);
         }
 
         private static GameObject Label(GameObject parent, string name, string text, Vector2 position, int size, Color colour)

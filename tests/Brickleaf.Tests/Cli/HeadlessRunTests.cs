@@ -7,7 +7,9 @@ using System.Numerics;
 using System.Text.Json;
 using Brickleaf.Desktop;
 using Brickleaf.Desktop.Cli;
+using Brickleaf.Content;
 using Brickleaf.Engine;
+using Brickleaf.Host;
 using Brickleaf.Scenes.Sandbox;
 using Xunit;
 
@@ -20,7 +22,9 @@ namespace Brickleaf.Tests.Cli
         private static readonly string[] AdvertButtons =
         {
             AdvertCorner.InsertButton, AdvertCorner.VideoButton, AdvertCorner.GameCenterButton,
-            AdvertCorner.MoreButton, AdvertCorner.PrivacyButton, AdvertCorner.ExitButton,
+            AdvertCorner.MoreButton, AdvertCorner.PrivacyButton, AdvertCorner.ExitButton, AdvertCorner.DemoButton,
+            // The body of the room's native advert, shown once the host has answered its request.
+            NativeAdvertTemplate.BodyName,
         };
 
         public void Dispose() => _folder.Dispose();
@@ -50,10 +54,10 @@ namespace Brickleaf.Tests.Cli
             Assert.Equal(new[] { "SandboxPanel", AdvertCorner.PanelName }, Strings(ui.GetProperty("panels")));
             Assert.Equal(new[] { "LogButton" }.Concat(AdvertButtons), Strings(ui.GetProperty("buttons")));
             // The logo card's title is hidden abroad, so only the room's own texts show.
-            Assert.Equal(new[] { "Brickleaf Sandbox", "升级 · 暂停 · 加载", "Click me", "Interstitial", "Video reward", "Game center", "More games", "Privacy", "Leave" },
+            Assert.Equal(new[] { "Brickleaf Sandbox", "升级 · 暂停 · 加载", "Click me", "Interstitial", "Video reward", "Game center", "More games", "Privacy", "Leave", "Advert tests", Native_Selfad.CallToAction },
                 Strings(ui.GetProperty("texts")));
             // Abroad the advert mode is 3, so the first frame asks for the banner.
-            Assert.Equal(new[] { "getGGtype", "showBanner" }, Strings(s.GetProperty("host").GetProperty("calls")));
+            Assert.Equal(new[] { "getGGtype", "getLanguageType", "showNativeImage_self", "showBanner" }, Strings(s.GetProperty("host").GetProperty("calls")));
             Assert.Empty(Strings(s.GetProperty("host").GetProperty("toasts")));
             Assert.Equal(JsonValueKind.Array, s.GetProperty("log").ValueKind);
         }
@@ -139,7 +143,8 @@ namespace Brickleaf.Tests.Cli
             session.Begin();
             while (!session.Finished) session.StepFrame();
 
-            Assert.Equal(new[] { ("onRetrurnBtnStr", "gold  20 coins", 2L), ("onVideoClose", "", 3L) }, recorder.Received);
+            // Frame 0 holds the host's own answer to the room's native advert.
+            Assert.Equal(new[] { ("onRetrurnBtnStr", "gold  20 coins", 2L), ("onVideoClose", "", 3L) }, recorder.Received.Where(r => r.Frame > 0));
             Assert.DoesNotContain("showInsert", session.Runtime.Host.Calls);
             Assert.Contains(session.Runtime.Log.Lines(), l => l.Contains("Host message showInsert refused"));
         }

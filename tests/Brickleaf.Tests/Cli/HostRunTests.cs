@@ -25,9 +25,9 @@ namespace Brickleaf.Tests.Cli
         private static string[] Strings(JsonElement array) => array.EnumerateArray().Select(e => e.GetString()).ToArray();
 
         [Theory]
-        [InlineData("0", "CN", "complete", new[] { "getGGtype", "androidToast" }, new[] { "成功获得奖励" }, AdvertCorner.RewardLogLine)]
-        [InlineData("2", "CN", "close", new[] { "getGGtype", "showBanner", "showVideo", "androidToast", "androidToast" }, new[] { "观看完整视频可获得奖励", "未观看完整视频无法获得奖励" }, AdvertCorner.NoRewardLogLine)]
-        [InlineData("0", "EN", "fail", new[] { "getGGtype", "showBanner", "showVideo", "androidToast" }, new[] { "No advertising for the time being" }, AdvertCorner.NoRewardLogLine)]
+        [InlineData("0", "CN", "complete", new[] { "getGGtype", "getLanguageType", "androidToast" }, new[] { "成功获得奖励" }, AdvertCorner.RewardLogLine)]
+        [InlineData("2", "CN", "close", new[] { "getGGtype", "getLanguageType", "showNativeImage_self", "showBanner", "showVideo", "androidToast", "androidToast" }, new[] { "观看完整视频可获得奖励", "未观看完整视频无法获得奖励" }, AdvertCorner.NoRewardLogLine)]
+        [InlineData("0", "EN", "fail", new[] { "getGGtype", "getLanguageType", "showNativeImage_self", "showBanner", "showVideo", "androidToast" }, new[] { "No advertising for the time being" }, AdvertCorner.NoRewardLogLine)]
         public void The_video_button_is_answered_as_the_command_line_says(string ads, string market, string video, string[] calls, string[] toasts, string outcome)
         {
             var s = Play(new[] { "10 click " + AdvertCorner.VideoButton }, "--ads", ads, "--market", market, "--video", video);
@@ -43,7 +43,7 @@ namespace Brickleaf.Tests.Cli
         {
             var s = Play(new[] { "10 click " + AdvertCorner.InsertButton, "200 host onVideoComplete" }, "--ads", "0", "--market", "CN");
 
-            Assert.Equal(new[] { "getGGtype" }, Strings(s.GetProperty("host").GetProperty("calls")));
+            Assert.Equal(new[] { "getGGtype", "getLanguageType" }, Strings(s.GetProperty("host").GetProperty("calls")));
             var log = Strings(s.GetProperty("log"));
             Assert.Contains("==ggtype == 0==", log);
             Assert.DoesNotContain(AdvertCorner.RewardLogLine, log);
@@ -56,7 +56,7 @@ namespace Brickleaf.Tests.Cli
             var s = Play(new[] { "10 click " + AdvertCorner.ExitButton });
 
             Assert.Equal(11, s.GetProperty("frame").GetInt64());
-            Assert.Equal(new[] { "getGGtype", "showBanner", "showInsert", "exitGame" }, Strings(s.GetProperty("host").GetProperty("calls")));
+            Assert.Equal(new[] { "getGGtype", "getLanguageType", "showNativeImage_self", "showBanner", "showInsert", "exitGame" }, Strings(s.GetProperty("host").GetProperty("calls")));
             Assert.Contains("==lumenExitGame==", Strings(s.GetProperty("log")));
         }
     }

@@ -26,6 +26,7 @@ namespace Brickleaf.Engine
         public SceneManager Scenes { get; }
         public ScreenInfo Screen { get; } = new ScreenInfo();
         public SystemServices System { get; }
+        public PictureDownloads Pictures { get; } = new PictureDownloads();
         public AudioMixer Audio { get; } = new AudioMixer();
         public UISystem UI { get; }
         public RenderList Rendering { get; } = new RenderList();

@@ -5,6 +5,8 @@ namespace Brickleaf.Engine
     {
         public string text = "";
         public int fontSize = 28;
+        /// <summary>The font face by name; null draws with the game's own. The game ships one face, which covers Chinese and English.</summary>
+        public string font;
         public TextAnchor alignment = TextAnchor.MiddleCenter;
         /// <summary>A dark edge drawn around the letters so they read over any background.</summary>
         public bool outline = true;
