@@ -165,7 +165,7 @@ namespace Brickleaf.Scenes.Game
             intro.levelText = ui.Label(ready.transform, "LevelText", "", Middle, Vector2.Zero, new Vector2(900f, 80f), 52);
             // The line goes with the curtain: it rides on the top half.
             intro.levelText.transform.SetParent(intro._top.transform);
-            intro.levelText.GetComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(900f, 80f), Middle);
+            intro.levelText.GetComponent<RectTransform>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(900f, 80f), Middle);
             return ready;
         }
 
