@@ -9,6 +9,8 @@ namespace Brickleaf.Screens
 
         public void Pause()
         {
+            // Under a continue, game-over or level-clear board the pause board would let play run again.
+            if (ModalOpen) return;
             ArmInterstitial();
             Time.timeScale = 0f;
             maskPanel?.SetActive(true);
