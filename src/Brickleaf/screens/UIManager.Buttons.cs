@@ -9,8 +9,9 @@ namespace Brickleaf.Screens
 
         public void Pause()
         {
-            // Under a continue, game-over or level-clear board the pause board would let play run again.
-            if (ModalOpen) return;
+            // Under a continue, game-over or level-clear board the pause board would let play run again;
+            // over the loading board there is nothing to pause yet.
+            if (ModalOpen || IsLoading) return;
             ArmInterstitial();
             Time.timeScale = 0f;
             maskPanel?.SetActive(true);

@@ -83,7 +83,8 @@ namespace Brickleaf.Screens
                 ArmInterstitial();
                 canShowPop = false;
             }
-            if (Ceil(currentTimer) >= 1)
+            // A level still being built (or one that could not be) spends none of its time.
+            if (Ceil(currentTimer) >= 1 && !IsLoading)
             {
                 currentTimer -= Time.deltaTime;
                 ShowTimer(Ceil(currentTimer));

@@ -238,5 +238,26 @@ namespace Brickleaf.Tests.Screens
             level.Run(3f);
             Assert.Equal(hud.normalColor, hud.fireButton.color);
         }
+
+        [Fact]
+        public void While_the_level_is_being_built_the_clock_stands_and_nothing_pauses_and_a_failure_offers_the_way_home()
+        {
+            using var level = new HudFixture(timeMax: 100f);
+            var home = new GameObject("Home");
+            home.SetActive(false);
+            level.Hud.loadFailureButton = home;
+            level.Hud.GameLoad();
+            float start = level.Hud.currentTimer;
+            level.Run(2f);
+            level.Press(Key.Escape);
+            Assert.Equal(start, level.Hud.currentTimer);
+            Assert.False(level.Up(level.Hud.pausePanel));
+            level.Hud.ShowLoadFailure("the map is broken");
+            Assert.True(home.activeSelf);
+
+            level.Hud.GameReady();
+            level.Run(1f);
+            Assert.Equal(start - 1f, level.Hud.currentTimer, 3);
+        }
     }
 }

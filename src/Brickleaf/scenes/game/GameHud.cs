@@ -192,8 +192,8 @@ namespace Brickleaf.Scenes.Game
             hud.loadingText = ui.Label(panel.transform, "LoadingText", "Loading...", Middle, new Vector2(0f, 40f), new Vector2(1100f, 300f), 36);
             var home = ui.Button(panel.transform, "LoadFailureHomeButton", "Home", new Vector2(0f, -180f), hud.Back);
             hud.loadFailureButton = home.gameObject;
+            Main(ui, panel, home);
             home.gameObject.SetActive(false);
-            panel.AddComponent<DefaultButton>().button = home;
             hud.loadingPanel = panel;
         }
 
