@@ -52,7 +52,10 @@ namespace Brickleaf.Scenes.Game
         private static void TopBar(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var bar = new GameObject("TopBar", canvas);
-            bar.AddComponent<RectTransform>().Place(Top, new Vector2(0f, -12f), new Vector2(1240f, 64f));
+            // Stretched across the top, so narrower windows pull the corners in rather than cut them off.
+            var strip = bar.AddComponent<RectTransform>().Place(Top, new Vector2(0f, -12f), new Vector2(-40f, 64f));
+            strip.anchorMin = new Vector2(0f, 1f);
+            strip.anchorMax = new Vector2(1f, 1f);
             var left = new Vector2(0f, 0.5f);
             ui.Icon(bar.transform, "HeartIcon", HudArt.Heart, left, new Vector2(28f, 0f), new Vector2(44f, 40f));
             hud.lifeText = ui.Label(bar.transform, "LifeText", "x2", left, new Vector2(100f, 0f), new Vector2(100f, 48f), 32, TextAnchor.MiddleLeft);
@@ -189,7 +192,10 @@ namespace Brickleaf.Scenes.Game
         {
             var panel = ui.Panel(canvas, "LoadingPanel", true);
             panel.AddComponent<Image>().color = new Color(0.09f, 0.08f, 0.16f, 1f);
-            hud.loadingText = ui.Label(panel.transform, "LoadingText", "Loading...", Middle, new Vector2(0f, 40f), new Vector2(1100f, 300f), 36);
+            hud.loadingText = ui.Label(panel.transform, "LoadingText", "Loading...", Middle, new Vector2(0f, 40f), new Vector2(-80f, 300f), 36);
+            var reason = hud.loadingText.GetComponent<RectTransform>();
+            reason.anchorMin = new Vector2(0f, 0.5f);
+            reason.anchorMax = new Vector2(1f, 0.5f);
             var home = ui.Button(panel.transform, "LoadFailureHomeButton", "Home", new Vector2(0f, -180f), hud.Back);
             hud.loadFailureButton = home.gameObject;
             Main(ui, panel, home);
