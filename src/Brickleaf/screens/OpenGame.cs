@@ -21,6 +21,8 @@ namespace Brickleaf.Screens
         public float _time = 0.4f;
         public GameObject StartPopup;
 
+        private readonly WaitForSeconds _hold = new WaitForSeconds(Hold), _open = new WaitForSeconds(OpenFor);
+
         public static string IntroLine(int level) => "第 " + level.ToString(CultureInfo.InvariantCulture) + " 关，准备!!!";
 
         protected internal override void Awake()
@@ -31,10 +33,10 @@ namespace Brickleaf.Screens
 
         public IEnumerator Disable()
         {
-            yield return new WaitForSeconds(Hold);
+            yield return _hold;
             if (_top != null) StartCoroutine(MoveObject(_top, _top.anchoredPosition, _top.anchoredPosition + new Vector2(0f, Travel), _time));
             if (_bottom != null) StartCoroutine(MoveObject(_bottom, _bottom.anchoredPosition, _bottom.anchoredPosition - new Vector2(0f, Travel), _time));
-            yield return new WaitForSeconds(OpenFor);
+            yield return _open;
             gameObject.SetActive(false);
             StartPopup?.SetActive(true);
         }

@@ -57,7 +57,12 @@ namespace Brickleaf.Screens
                 else if (!ModalOpen && !IsLoading) Pause();
                 return;
             }
-            if (!Input.GetKeyDown(Key.Enter)) return;
+            int step = Input.GetKeyDown(Key.Down) || Input.GetKeyDown(Key.Right) || Input.GetKeyDown(Key.Tab) ? 1
+                : Input.GetKeyDown(Key.Up) || Input.GetKeyDown(Key.Left) ? -1 : 0;
+            bool enter = Input.GetKeyDown(Key.Enter);
+            if (step == 0 && !enter) return;
+            // Arrows steer play while no board stops it.
+            if (step != 0 && !ModalOpen) return;
             var front = IsUp(levelClearPanel) ? levelClearPanel
                 : IsUp(gameOverPanel) ? gameOverPanel
                 : IsUp(rewardePanel) ? rewardePanel
@@ -66,7 +71,10 @@ namespace Brickleaf.Screens
                 : IsUp(CheckPointPop) ? CheckPointPop
                 : IsUp(loadingPanel) ? loadingPanel
                 : null;
-            front?.GetComponent<DefaultButton>()?.button?.Click();
+            var focus = front?.GetComponent<DefaultButton>();
+            if (focus == null) return;
+            if (step != 0) focus.Move(step);
+            else focus.button?.Click();
         }
 
         private static bool IsUp(GameObject panel) => panel != null && panel.activeInHierarchy;

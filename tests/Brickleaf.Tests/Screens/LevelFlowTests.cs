@@ -177,18 +177,39 @@ namespace Brickleaf.Tests.Screens
         }
 
         [Fact]
-        public void Enter_presses_the_main_button_of_the_board_in_front()
+        public void Enter_presses_the_focused_button_of_the_board_in_front_and_the_arrows_move_the_focus()
         {
             using var level = new HudFixture();
-            int pressed = 0;
-            var button = new GameObject("Resume", level.Hud.pausePanel.transform).AddComponent<Button>();
-            button.onClick.AddListener(() => pressed++);
-            level.Hud.pausePanel.AddComponent<DefaultButton>().button = button;
+            var pressed = new System.Collections.Generic.List<string>();
+            Button Add(string name)
+            {
+                var b = new GameObject(name, level.Hud.pausePanel.transform).AddComponent<Button>();
+                b.onClick.AddListener(() => pressed.Add(name));
+                return b;
+            }
+            var resume = Add("Resume");
+            Add("Replay");
+            Add("Home");
+            var focus = level.Hud.pausePanel.AddComponent<DefaultButton>();
+            focus.button = resume;
+            focus.ring = new GameObject("Focus", resume.transform);
+
             level.Press(Key.Enter);
-            Assert.Equal(0, pressed);
+            level.Press(Key.Down);
+            Assert.Empty(pressed);
+            Assert.Same(resume, focus.button);
+
             level.Hud.Pause();
             level.Press(Key.Enter);
-            Assert.Equal(1, pressed);
+            level.Press(Key.Down);
+            level.Press(Key.Down);
+            level.Press(Key.Enter);
+            level.Press(Key.Down);
+            level.Press(Key.Enter);
+            level.Press(Key.Up);
+            level.Press(Key.Enter);
+            Assert.Equal(new[] { "Resume", "Home", "Resume", "Home" }, pressed);
+            Assert.Same(focus.button.transform, focus.ring.transform.parent);
         }
 
         [Fact]

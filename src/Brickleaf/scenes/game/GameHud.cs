@@ -78,8 +78,10 @@ namespace Brickleaf.Scenes.Game
         /// <summary>Makes <paramref name="button"/> the one Enter presses on <paramref name="panel"/>, ringed so the player sees it.</summary>
         private static void Main(HudWidgets ui, GameObject panel, Button button)
         {
-            panel.AddComponent<DefaultButton>().button = button;
+            var focus = panel.AddComponent<DefaultButton>();
+            focus.button = button;
             var ring = new GameObject("Focus", button.transform);
+            focus.ring = ring;
             ring.AddComponent<RectTransform>().Fill().sizeDelta = new Vector2(16f, 16f);
             var image = ring.AddComponent<Image>();
             image.sprite = ui.Sprites[HudArt.FocusRing];
