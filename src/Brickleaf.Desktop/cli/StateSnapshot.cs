@@ -121,8 +121,17 @@ namespace Brickleaf.Desktop.Cli
             json.WriteEndObject();
         }
 
-        // Needs the game's HUD.
-        private static void WriteHud(Runtime runtime, Utf8JsonWriter json) => json.WriteNull("hud");
+        private static void WriteHud(Runtime runtime, Utf8JsonWriter json)
+        {
+            var hud = GameManager._UIManager;
+            if (hud == null || hud.IsDestroyed || runtime.Scenes.ActiveScene != Brickleaf.Scenes.SceneCatalog.Game) { json.WriteNull("hud"); return; }
+            json.WriteStartObject("hud");
+            json.WriteNumber("timer", hud.TimerShown);
+            json.WriteString("heartText", hud.lifeText?.text);
+            json.WriteString("coinText", hud.coinValueText?.text);
+            json.WriteNumber("stars", hud.Stars);
+            json.WriteEndObject();
+        }
 
         private static void WriteEnemies(Runtime runtime, Utf8JsonWriter json)
         {

@@ -48,7 +48,11 @@ namespace Brickleaf.Level
             }
             yield return _respawnWait;
             if (GameManager._heart >= 1) SpawnPlayer();
-            else GameManager._UIManager?.GameOver();
+            else
+            {
+                var hud = GameManager._UIManager;
+                if (hud != null) hud.StartCoroutine(hud.GameOver());
+            }
         }
 
         public void SpawnPlayer()

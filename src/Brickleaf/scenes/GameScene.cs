@@ -5,6 +5,7 @@ using Brickleaf.Content.Art.Backdrops;
 using Brickleaf.Engine;
 using Brickleaf.Level;
 using Brickleaf.Players;
+using Brickleaf.Scenes.Game;
 using Brickleaf.Screens;
 using Brickleaf.View;
 
@@ -50,33 +51,15 @@ namespace Brickleaf.Scenes
             bounds.Below = PlayerBounds.BoundsBehavior.Kill;
 
             var hud = new GameObject("UIManager").AddComponent<UIManager>();
-            LoadingBoard(hud);
 
             var managers = new GameObject("GameManager");
             managers.AddComponent<GameManager>();
-            managers.AddComponent<LevelManager>();
+            GameHud.Build(hud, managers.AddComponent<LevelManager>());
 
             var level = new GameObject("LevelLoader");
             var loader = level.AddComponent<LevelLoader>();
             loader.emptyTile = WorldTiles.Empty;
             loader._uiManager = hud;
-        }
-
-        private static void LoadingBoard(UIManager hud)
-        {
-            var canvas = new GameObject("Canvas");
-            canvas.AddComponent<Canvas>().sortingOrder = 100;
-            var panel = new GameObject("LoadingPanel", canvas.transform);
-            panel.AddComponent<RectTransform>().Fill();
-            panel.AddComponent<Image>().color = new Color(0.09f, 0.08f, 0.16f, 1f);
-            panel.AddComponent<Panel>();
-            var label = new GameObject("LoadingText", panel.transform);
-            label.AddComponent<RectTransform>().Fill();
-            var text = label.AddComponent<Text>();
-            text.text = "Loading...";
-            text.fontSize = 40;
-            hud.loadingPanel = panel;
-            hud.loadingText = text;
         }
 
         /// <summary>

@@ -144,6 +144,10 @@ namespace Brickleaf.Tests.Damage
             Assert.Equal(boss, level.Hud.LevelCleared);
             // Falling at 20 a second it passes y = -25 after 1.5 s; without a fall it is switched off after 2 s.
             level.Step(59);
+            // A boss's fall brings up the level-clear board a second later, which stops time; run it
+            // again to watch the body's own timers to their end.
+            Assert.Equal(boss ? 0f : 1f, Time.timeScale);
+            Time.timeScale = 1f;
             Assert.True(target.activeSelf);
             level.Step(40);
             Assert.Equal(!falls, target.activeSelf);
