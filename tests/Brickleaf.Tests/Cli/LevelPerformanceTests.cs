@@ -26,17 +26,19 @@ namespace Brickleaf.Tests.Cli
             using var session = new RunSession(options);
             using var player = new ScriptPlayer(session, InputScript.Parse(replay, File.ReadAllLines(replay)));
             session.Begin();
+            // The level file arrives and is built a frame or more after the start; measure play, not the build.
+            for (int i = 0; i < 600 && !(Brickleaf.Level.LevelLoader._instance?.loadLevelDone ?? false); i++) session.StepFrame();
+            Assert.True(Brickleaf.Level.LevelLoader._instance.loadLevelDone);
             var perWindow = new System.Collections.Generic.List<long>();
-            for (int window = 0; window < 10; window++)
+            for (int window = 0; window < 12; window++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 for (int i = 0; i < 100; i++) session.StepFrame();
                 perWindow.Add(GC.GetAllocatedBytesForCurrentThread() - before);
             }
             _output.WriteLine("bytes per 100 frames: " + string.Join(", ", perWindow));
-            // The first window builds the level; hits, first throws and item drops allocate now and then,
-            // but an enemy or a shot that allocated every frame would leave no window clean.
-            perWindow.RemoveAt(0);
+            // Hits, first throws and item drops allocate now and then, but an enemy or a shot that
+            // allocated every frame would leave no window clean.
             perWindow.Sort();
             Assert.True(perWindow[0] < 1024 && perWindow[1] < 1024, "bytes per 100 frames: " + string.Join(", ", perWindow));
         }
