@@ -34,6 +34,8 @@ namespace Brickleaf.Scenes
             // First, so the market is known before anything asks for the language.
             ADManagerTemplate.Template.Instantiate();
             AudioManagerTemplate.Template.Instantiate();
+            // After the advert manager, whose market decides the language.
+            LanguageManagerTemplate.Template.Instantiate();
 
             var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
             var camera = cameraObject.AddComponent<Camera>();
