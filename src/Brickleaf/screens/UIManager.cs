@@ -248,6 +248,9 @@ namespace Brickleaf.Screens
         {
             if (loadingText != null) loadingText.text = "This level cannot be played.\n" + reason;
             loadFailureButton?.SetActive(true);
+            // With no level under it the player would fall, lose its hearts and end the game (storing
+            // the game-over values) unseen under the board: take it out of play instead.
+            GameObject.FindWithTag(Players.Player.PlayerTag)?.SetActive(false);
         }
 
         private void ShowTimer(int seconds)
