@@ -25,6 +25,8 @@ namespace Brickleaf.View
         private Transform _target;
         private float _offsetZ;
         private Vector3 _currentVelocity;
+        private Camera _camera;
+        private float _measuredWidth;
 
         /// <summary>After every controller has moved its character.</summary>
         public override int UpdateOrder => 100;
@@ -40,6 +42,8 @@ namespace Brickleaf.View
             CameraBounds = box.bounds;
             // The box only measures the screen; left on, it would touch every tile in view each physics step.
             box.enabled = false;
+            _camera = camera;
+            _measuredWidth = width;
             Instance = this;
         }
 
@@ -50,10 +54,25 @@ namespace Brickleaf.View
             FollowsPlayer = true;
         }
 
+        /// <summary>
+        /// The window changed shape, so the view is wider or narrower: keep its left edge where it was
+        /// (the player, who is never left of it, stays in sight) and measure the screen again.
+        /// </summary>
+        private void Refit(float width)
+        {
+            var p = transform.position;
+            float left = p.X - _measuredWidth / 2f;
+            transform.position = new Vector3(left + width / 2f, p.Y, p.Z);
+            CameraBounds = new Bounds(new Vector3(left + width / 2f, CameraBounds.center.Y, CameraBounds.center.Z),
+                new Vector3(width, CameraBounds.size.Y, CameraBounds.size.Z));
+            _measuredWidth = width;
+        }
+
         public void JumpCamera(Vector3 _tartgetPos) => transform.position = _tartgetPos;
 
         public void LateUpdate()
         {
+            if (_camera != null && System.MathF.Abs(_camera.ViewWidth - _measuredWidth) > 1e-4f) Refit(_camera.ViewWidth);
             if (!FollowsPlayer || _target == null) return;
             var position = transform.position;
             var goal = _target.position + new Vector3(0f, 0f, 1f) * _offsetZ;

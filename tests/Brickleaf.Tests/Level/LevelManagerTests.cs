@@ -128,6 +128,25 @@ namespace Brickleaf.Tests.Level
         }
 
         [Fact]
+        public void A_window_made_narrower_keeps_the_view_left_edge_so_the_player_stays_in_sight()
+        {
+            using var level = new LevelFixture();
+            var cam = level.Camera.transform;
+            level.Step(180); // the camera has caught up with the player
+            float left = cam.position.X - level.Camera.CameraBounds.size.X / 2f;
+            level.World.Runtime.Screen.Width = 960; // 4:3
+            level.Step(1);
+            Assert.Equal(20f, level.Camera.CameraBounds.size.X, 3);
+            // The left edge stays (the camera may still ease on toward the player, never back).
+            float newLeft = cam.position.X - 10f;
+            Assert.InRange(newLeft, left - 0.001f, left + 0.1f);
+            Assert.InRange(level.Player.transform.position.X, newLeft, newLeft + 20f);
+            level.World.Runtime.Screen.Width = 1280;
+            level.Step(1);
+            Assert.InRange(cam.position.X - level.Camera.CameraBounds.size.X / 2f, newLeft - 0.001f, newLeft + 0.1f);
+        }
+
+        [Fact]
         public void The_player_cannot_leave_the_view_on_the_left_and_a_fall_below_kills()
         {
             using var level = new LevelFixture();
