@@ -11,8 +11,8 @@ using Brickleaf.Tests.Host;
 namespace Brickleaf.Tests.Screens
 {
     /// <summary>
-    /// The built home scene with stored values set before it starts, and a bare "Game" scene so a test
-    /// sees whether a level was started.
+    /// The built home scene with stored values set before it starts, and a "Game" scene holding only a bare HUD, so a test
+    /// sees whether a level was started and what its HUD does.
     /// </summary>
     public sealed class HomeFixture : IDisposable
     {
@@ -29,7 +29,7 @@ namespace Brickleaf.Tests.Screens
             World.Runtime.Slot<ADManagerSettings>().isWren = isWren;
             foreach (var (key, value) in stored ?? new Dictionary<string, int>()) PlayerPrefs.SetInt(key, value);
             World.Runtime.Scenes.Register(SceneCatalog.Home, HomeScene.Build);
-            World.Runtime.Scenes.Register(SceneCatalog.Game, () => new GameObject("Level"));
+            World.Runtime.Scenes.Register(SceneCatalog.Game, () => new GameObject("HUD").AddComponent<UIManager>());
             Reopen();
         }
 

@@ -213,6 +213,23 @@ namespace Brickleaf.Tests.Screens
             Assert.False(AudioManager.Instance.mainMusic.mute);
         }
 
+        [Theory]
+        [InlineData(false)]
+        [InlineData(true)]
+        public void A_level_started_from_home_keeps_the_sound_as_switched(bool silent)
+        {
+            using var home = new HomeFixture();
+            if (silent) home.Home.ToggleSound();
+            AudioManager.Instance.mainMusic.mute = true;
+            home.Home.ShowLevelPanel();
+            home.Step();
+            home.Levels.LoadLevel(1);
+            home.Step(3);
+
+            Assert.Equal("Game", home.Scene);
+            Assert.Equal(silent, AudioManager.Instance.mainMusic.mute);
+        }
+
         [Fact]
         public void Every_rating_press_adds_250_coins_and_a_video_adds_25()
         {
