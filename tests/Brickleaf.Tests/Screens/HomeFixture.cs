@@ -47,13 +47,7 @@ namespace Brickleaf.Tests.Screens
 
         public void Step(int frames = 1) => World.Step(frames);
 
-        public void Press(Key key)
-        {
-            World.Runtime.Input.SetKey(key, true);
-            Step();
-            World.Runtime.Input.SetKey(key, false);
-            Step();
-        }
+        public void Press(Key key) => World.Press(key);
 
         public void Dispose() => World.Dispose();
     }
