@@ -62,7 +62,7 @@ namespace Brickleaf.Scenes.Home
         public static GameObject LevelSelect(HudWidgets ui, Transform canvas)
         {
             var board = ui.Board(canvas, "LevelPanel", new Vector2(900f, 640f));
-            var holder = board.transform.parent.gameObject;
+            var holder = Dimmed(board);
             var panel = holder.AddComponent<LevelPanel>();
             ui.Label(board.transform, "Title", "Choose a level", Top, new Vector2(0f, -50f), new Vector2(700f, 56f), HudWidgets.TitleSize);
             panel.openBg = ui.Sprites[HudArt.ButtonFace];
@@ -96,7 +96,7 @@ namespace Brickleaf.Scenes.Home
         public static ShopManager Shop(HudWidgets ui, HomeManager home, Transform canvas)
         {
             var board = ui.Board(canvas, "ShopPanel", new Vector2(760f, 560f));
-            var holder = board.transform.parent.gameObject;
+            var holder = Dimmed(board);
             var shop = holder.AddComponent<ShopManager>();
             ui.Label(board.transform, "Title", "Shop", Top, new Vector2(0f, -50f), new Vector2(600f, 56f), HudWidgets.TitleSize);
             ui.Icon(board.transform, "ShopCoinIcon", HudArt.Coin, Top, new Vector2(-40f, -108f), new Vector2(36f, 36f));
@@ -132,7 +132,7 @@ namespace Brickleaf.Scenes.Home
         public static GameObject RewardVideo(HudWidgets ui, HomeManager home, Transform canvas)
         {
             var board = ui.Board(canvas, "RewardVideoPanel", new Vector2(560f, 360f));
-            var holder = board.transform.parent.gameObject;
+            var holder = Dimmed(board);
             ui.Label(board.transform, "Title", "Free coins", Top, new Vector2(0f, -56f), new Vector2(500f, 56f), HudWidgets.TitleSize);
             ui.Label(board.transform, "Offer", "Watch a video for " + HomeManager.VideoReward.ToString(CultureInfo.InvariantCulture) + " coins", Top, new Vector2(0f, -116f), new Vector2(500f, 40f), HudWidgets.BodySize);
             var watch = ui.Button(board.transform, "WatchVideoButton", "Watch video", new Vector2(0f, -20f), home.PlayRewardVideo, new Vector2(280f, 60f));
@@ -145,7 +145,7 @@ namespace Brickleaf.Scenes.Home
         public static GameObject NotEnough(HudWidgets ui, ShopManager shop, Transform canvas)
         {
             var board = ui.Board(canvas, "NotEnoughPopup", new Vector2(600f, 340f));
-            var holder = board.transform.parent.gameObject;
+            var holder = Dimmed(board);
             ui.Label(board.transform, "Title", "Cannot buy", Top, new Vector2(0f, -56f), new Vector2(540f, 56f), HudWidgets.TitleSize);
             ui.Label(board.transform, "Body", "Not enough coins, or you have it already", Top, new Vector2(0f, -116f), new Vector2(560f, 40f), HudWidgets.BodySize);
             var coins = ui.Button(board.transform, "GoToRewardPanelButton", "Get coins", new Vector2(-130f, -80f), shop.GoToRewardPanel, new Vector2(220f, 60f));
@@ -154,6 +154,16 @@ namespace Brickleaf.Scenes.Home
             return holder;
         }
     
+        /// <summary>The board's full-screen holder, dimming what lies behind and keeping the mouse off it.</summary>
+        private static GameObject Dimmed(GameObject board)
+        {
+            var holder = board.transform.parent.gameObject;
+            var dim = holder.AddComponent<Image>();
+            dim.color = new Color(0.04f, 0.03f, 0.08f, 0.45f);
+            dim.raycastTarget = true;
+            return holder;
+        }
+
         // Found by name: the boards are built hidden.
         private static Text Caption(Button button) => button.transform.Find("Text").gameObject.GetComponent<Text>();
     }
