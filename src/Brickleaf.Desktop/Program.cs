@@ -19,7 +19,7 @@ namespace Brickleaf.Desktop
                 var options = new CommandLine().Parse(args, stdout);
                 if (options == null) return 0;
                 var script = options.InputFile != null ? InputScript.Load(options.InputFile) : null;
-                using var session = args.Length == 0 ? HomeFallback.OpenSession(options) : new RunSession(options);
+                using var session = new RunSession(options);
                 return new GameRun(session, script, stderr).Execute();
             }
             catch (UsageException e)

@@ -11,6 +11,7 @@ namespace Brickleaf.Scenes
 
         public static void RegisterAll(Runtime runtime)
         {
+            runtime.Scenes.Register(Home, HomeScene.Build);
             runtime.Scenes.Register(Sandbox, SandboxScene.Build);
             runtime.Scenes.Register(Game, GameScene.Build);
         }

@@ -271,8 +271,10 @@ namespace Brickleaf.Screens
 
         private static void ArmInterstitial() => ADManager._instance?.showInsertDelay(1f);
 
+        // Brings the music back after a video muted it; a player who switched the sound off keeps silence.
         private static void UnmuteMusic()
         {
+            if (PlayerPrefs.GetInt(SavedProgress.Sound) != 0) return;
             var music = AudioManager.Instance?.mainMusic;
             if (music != null) music.mute = false;
         }

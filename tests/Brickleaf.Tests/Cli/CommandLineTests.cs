@@ -37,8 +37,7 @@ namespace Brickleaf.Tests.Cli
         }
 
         [Theory]
-        [InlineData("Home", new[] { "--headless" })]
-        [InlineData("Home", new[] { "--headless", "--scene", "Home" })]
+        [InlineData("Castle", new[] { "--headless", "--scene", "Castle" })]
         public void A_scene_that_is_not_built_yet_exits_2_naming_it(string scene, string[] args)
         {
             var result = _folder.Run(args);
@@ -107,22 +106,18 @@ namespace Brickleaf.Tests.Cli
             Assert.False(options.Mute);
         }
 
-        [Fact]
-        public void A_bare_launch_opens_the_sandbox_while_home_is_missing()
+        [Theory]
+        [InlineData(null, "Home")]
+        [InlineData("Sandbox", "Sandbox")]
+        [InlineData("Home", "Home")]
+        public void A_launch_opens_the_scene_asked_for_and_home_without_one(string scene, string opened)
         {
-            using var session = HomeFallback.OpenSession(new RunOptions { DataDir = _folder.DataDir });
+            using var session = new RunSession(new RunOptions { DataDir = _folder.DataDir, Scene = scene });
+            session.Begin();
+            session.StepFrame();
 
-            Assert.Equal("Sandbox", session.Options.FirstScene);
-            Assert.True(session.Runtime.Log.Contains("Home scene is not built yet"));
-        }
-
-        [Fact]
-        public void The_fallback_never_replaces_a_scene_that_was_asked_for()
-        {
-            var options = new RunOptions { DataDir = _folder.DataDir, Scene = "Home" };
-
-            var error = Assert.Throws<UsageException>(() => HomeFallback.OpenSession(options));
-            Assert.Contains("\"Home\"", error.Message);
+            Assert.Equal(opened, session.Options.FirstScene);
+            Assert.Equal(opened, session.Runtime.Scenes.ActiveScene);
         }
     }
 }

@@ -18,6 +18,15 @@ namespace Brickleaf.Tests.Engine
             for (int i = 0; i < frames; i++) Runtime.Step(dt);
         }
 
+        /// <summary>Holds <paramref name="key"/> for one frame and lets it go the next.</summary>
+        public void Press(Key key)
+        {
+            Runtime.Input.SetKey(key, true);
+            Step();
+            Runtime.Input.SetKey(key, false);
+            Step();
+        }
+
         public void Dispose() => Runtime.Dispose();
     }
 

@@ -76,13 +76,7 @@ namespace Brickleaf.Tests.Screens
         /// <summary>Runs frames of 1/60 s until <paramref name="seconds"/> have passed.</summary>
         public void Run(float seconds) => World.Step((int)Math.Round(seconds * 60f));
 
-        public void Press(Key key)
-        {
-            World.Runtime.Input.SetKey(key, true);
-            Step();
-            World.Runtime.Input.SetKey(key, false);
-            Step();
-        }
+        public void Press(Key key) => World.Press(key);
 
         public void Dispose() => World.Dispose();
     }

@@ -13,6 +13,7 @@ namespace Brickleaf.Content.Art
         public const string Board = "board", ButtonFace = "button", ButtonLit = "button-lit", ButtonDown = "button-down";
         public const string Heart = "heart", Coin = "coin", Clock = "clock", Star = "star", StarEmpty = "star-empty";
         public const string Fire = "fire", Pause = "pause", FocusRing = "focus";
+        public const string Locked = "button-locked", Lock = "lock", SoundOn = "sound-on", SoundOff = "sound-off";
         public static string Rating(int stars) => "rating-" + stars;
 
         private static readonly Vector4 Frame = new Vector4(4f, 4f, 4f, 4f);
@@ -47,6 +48,25 @@ namespace Brickleaf.Content.Art
             "o" + light + new string(face, 8) + dark + "o", "o" + light + new string(face, 8) + dark + "o",
             "o" + new string(dark, 10) + "o", "o" + new string(dark, 10) + "o", ".oooooooooo.",
         };
+
+        private static readonly string[] LockGrid =
+        {
+            "...oooo...", "..oCCCCo..", ".oCo..oCo.", ".oCo..oCo.", "oooooooooo", "oYnYYYYYyo",
+            "oYYYooYYyo", "oYYYooYYyo", "oYYYYYYYyo", "oyyyyyyyyo", "oooooooooo",
+        };
+
+        // A loudspeaker; the on look sends out two waves, the off look is crossed out in red.
+        private static string[] SpeakerGrid(bool on) => on
+            ? new[]
+            {
+                ".....o......", "....oCo...H.", "...oCCo.H..H", "oooCCCo..H.H", "oCCCCCo.H.H.", "oCCCCCo.H.H.",
+                "oCCCCCo.H.H.", "ocCCCCo..H.H", "oooCCCo.H..H", "...ocCo...H.", "....oco.....", ".....o......",
+            }
+            : new[]
+            {
+                ".....o......", "....oCo.....", "...oCCo.R..R", "oooCCCo..RR.", "oCCCCCo..RR.", "oCCCCCo.R..R",
+                "oCCCCCo.....", "ocCCCCo.....", "oooCCCo.....", "...ocCo.....", "....oco.....", ".....o......",
+            };
 
         private static readonly string[] HeartGrid =
         {
@@ -107,9 +127,13 @@ namespace Brickleaf.Content.Art
             atlas.Add(new PixelGrid(Fire, Colours, FireGrid));
             atlas.Add(new PixelGrid(Pause, Colours, PauseGrid));
             atlas.Add(new PixelGrid(FocusRing, Colours, FocusGrid));
+            atlas.Add(new PixelGrid(Locked, Colours, ButtonGrid('S', 's', 'f')));
+            atlas.Add(new PixelGrid(Lock, Colours, LockGrid));
+            atlas.Add(new PixelGrid(SoundOn, Colours, SpeakerGrid(true)));
+            atlas.Add(new PixelGrid(SoundOff, Colours, SpeakerGrid(false)));
             for (int stars = 1; stars <= 3; stars++) atlas.Add(new PixelGrid(Rating(stars), Colours, RatingRows(stars)));
             var sprites = atlas.Build();
-            foreach (var name in new[] { Board, ButtonFace, ButtonLit, ButtonDown, FocusRing })
+            foreach (var name in new[] { Board, ButtonFace, ButtonLit, ButtonDown, FocusRing, Locked })
             {
                 var s = sprites[name];
                 sprites[name] = new Sprite(s.name, s.texture, s.rect, s.pivot, s.pixelsPerUnit, Frame);

@@ -75,19 +75,6 @@ namespace Brickleaf.Scenes.Game
             ui.Label(fire.transform, "FireKey", "D", Middle, new Vector2(0f, -62f), new Vector2(60f, 28f), 20);
         }
 
-        /// <summary>Makes <paramref name="button"/> the one Enter presses on <paramref name="panel"/>, ringed so the player sees it.</summary>
-        private static void Main(HudWidgets ui, GameObject panel, Button button)
-        {
-            var focus = panel.AddComponent<DefaultButton>();
-            focus.button = button;
-            var ring = new GameObject("Focus", button.transform);
-            focus.ring = ring;
-            ring.AddComponent<RectTransform>().Fill().sizeDelta = new Vector2(16f, 16f);
-            var image = ring.AddComponent<Image>();
-            image.sprite = ui.Sprites[HudArt.FocusRing];
-            image.raycastTarget = false;
-        }
-
         private static GameObject PauseBoard(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var board = ui.Board(canvas, "PausePanel", new Vector2(460f, 420f));
@@ -95,7 +82,7 @@ namespace Brickleaf.Scenes.Game
             var resume = ui.Button(board.transform, "ResumeButton", "Resume", new Vector2(0f, 40f), hud.Resume);
             ui.Button(board.transform, "PauseReplayButton", "Replay", new Vector2(0f, -40f), hud.Replay);
             ui.Button(board.transform, "PauseHomeButton", "Home", new Vector2(0f, -120f), hud.QuitToHome);
-            Main(ui, Holder(board), resume);
+            ui.Focus(Holder(board), resume);
             return Holder(board);
         }
 
@@ -111,7 +98,7 @@ namespace Brickleaf.Scenes.Game
             ui.Button(coins.transform, "RetrieveButton", "Pay " + CoinsToContinue + " coins", Vector2.Zero, hud.Retrieve, new Vector2(300f, 60f));
             hud.retrievePanel = coins;
             ui.Button(board.transform, "CloseRetriveButton", "No thanks", new Vector2(0f, -150f), hud.CloseRetrive, new Vector2(300f, 60f));
-            Main(ui, Holder(board), video);
+            ui.Focus(Holder(board), video);
             return Holder(board);
         }
 
@@ -121,7 +108,7 @@ namespace Brickleaf.Scenes.Game
             ui.Label(board.transform, "Title", "Game over", Top, new Vector2(0f, -60f), new Vector2(400f, 56f), HudWidgets.TitleSize);
             var replay = ui.Button(board.transform, "GameOverReplayButton", "Try again", new Vector2(0f, 0f), hud.Replay);
             ui.Button(board.transform, "GameOverHomeButton", "Home", new Vector2(0f, -90f), hud.Back);
-            Main(ui, Holder(board), replay);
+            ui.Focus(Holder(board), replay);
             return Holder(board);
         }
 
@@ -135,7 +122,7 @@ namespace Brickleaf.Scenes.Game
             var next = ui.Button(board.transform, "NextLevelButton", "Next level", new Vector2(0f, -60f), hud.NextLevel);
             ui.Button(board.transform, "ClearReplayButton", "Replay", new Vector2(-130f, -150f), hud.Replay, new Vector2(220f, 60f));
             ui.Button(board.transform, "ClearHomeButton", "Home", new Vector2(130f, -150f), hud.QuitToHome, new Vector2(220f, 60f));
-            Main(ui, Holder(board), next);
+            ui.Focus(Holder(board), next);
             return Holder(board);
         }
 
@@ -145,7 +132,7 @@ namespace Brickleaf.Scenes.Game
             ui.Label(board.transform, "Title", "Checkpoint!", Top, new Vector2(0f, -40f), new Vector2(480f, 44f), 32);
             ui.Label(board.transform, "Body", "You will come back here", Top, new Vector2(0f, -84f), new Vector2(480f, 36f), HudWidgets.BodySize);
             var ok = ui.Button(board.transform, "CloseCheckPopButton", "OK", new Vector2(0f, -52f), hud.CloseCheckPop, new Vector2(160f, 52f));
-            Main(ui, Holder(board), ok);
+            ui.Focus(Holder(board), ok);
             return Holder(board);
         }
 
@@ -200,7 +187,7 @@ namespace Brickleaf.Scenes.Game
             reason.anchorMax = new Vector2(1f, 0.5f);
             var home = ui.Button(panel.transform, "LoadFailureHomeButton", "Home", new Vector2(0f, -180f), hud.Back);
             hud.loadFailureButton = home.gameObject;
-            Main(ui, panel, home);
+            ui.Focus(panel, home);
             home.gameObject.SetActive(false);
             hud.loadingPanel = panel;
         }

@@ -80,5 +80,18 @@ namespace Brickleaf.Scenes.Game
             text.raycastTarget = false;
             return button;
         }
+    
+        /// <summary>Makes <paramref name="button"/> the one Enter presses on <paramref name="panel"/>, ringed so the player sees it.</summary>
+        public void Focus(GameObject panel, Button button)
+        {
+            var focus = panel.AddComponent<Screens.DefaultButton>();
+            focus.button = button;
+            var ring = new GameObject("Focus", button.transform);
+            focus.ring = ring;
+            ring.AddComponent<RectTransform>().Fill().sizeDelta = new Vector2(16f, 16f);
+            var image = ring.AddComponent<Image>();
+            image.sprite = Sprites[HudArt.FocusRing];
+            image.raycastTarget = false;
+        }
     }
 }
