@@ -49,5 +49,25 @@ namespace Brickleaf.Tests.Scenarios
             Assert.Equal(1.0, back.GetProperty("timeScale").GetDouble());
             Assert.Contains("LevelPanel", Strings(back.GetProperty("ui").GetProperty("panels")));
         }
+
+        [Fact]
+        public void Level_one_started_from_the_level_select_plays_exactly_as_its_replay_does_and_reaches_the_gate()
+        {
+            // The level is built at the end of the frame its button is clicked: its first frame is 21.
+            string replay = System.IO.Path.Combine(AppContext.BaseDirectory, "assets", "replays", "Level1.txt");
+            var lines = new System.Collections.Generic.List<string> { "10 click PlayButton", "20 click LevelButton1" };
+            foreach (var line in System.IO.File.ReadAllLines(replay))
+            {
+                if (line.Trim().Length == 0) continue;
+                int space = line.IndexOf(' ');
+                lines.Add((int.Parse(line.Substring(0, space)) + 21) + line.Substring(space));
+            }
+            string script = _folder.WriteLines("journey.txt", lines.ToArray());
+            var result = _folder.Run("--headless", "--frames", "3700", "--input", script, "--state-out", _folder.PathOf("end.json"));
+            Assert.True(result.ExitCode == 0, result.Stderr);
+            var end = _folder.ReadJson("end.json");
+            Assert.Equal("Game", end.GetProperty("scene").GetString());
+            Assert.False(end.GetProperty("player").GetProperty("active").GetBoolean(), "the player reached the gate");
+        }
     }
 }

@@ -59,6 +59,8 @@ namespace Brickleaf.Engine
             var world = _runtime.World;
             world.DestroySceneObjects();
             _runtime.Physics.ResetLayerSwitches();
+            // Physics steps begin afresh with the scene, so a level plays the same however it was reached.
+            _runtime.Clock.FixedAccumulator = 0f;
             ActiveScene = name;
             world.BeginConstruction();
             try { _scenes[name](); }
