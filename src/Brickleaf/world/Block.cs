@@ -43,10 +43,22 @@ namespace Brickleaf.World
         public Template[] itemGenerate = new Template[4];
         public Template[] effectGenerateArr = new Template[3];
         public float delta = 1f;
+        private BoxCollider2D _solid;
+
+        // The block's own box (its trigger is the other one); the first box when it has no solid one.
+        private BoxCollider2D SolidBox()
+        {
+            var boxes = new System.Collections.Generic.List<BoxCollider2D>(2);
+            gameObject.GetComponents(boxes);
+            foreach (var box in boxes)
+                if (!box.isTrigger) return box;
+            return boxes.Count > 0 ? boxes[0] : null;
+        }
 
         protected internal override void Awake()
         {
             _animator = GetComponent<Animator>();
+            _solid = SolidBox();
             GetSpawnItem();
             GetEffectGenerate();
             numberOfHitsLeft = NumberOfAllowedHits;
@@ -116,14 +128,7 @@ namespace Brickleaf.World
         }
 
         /// <summary>How far an item rises: the height of the block's solid box as set, not scaled.</summary>
-        private float RiseHeight()
-        {
-            var boxes = new System.Collections.Generic.List<BoxCollider2D>(2);
-            gameObject.GetComponents(boxes);
-            foreach (var box in boxes)
-                if (!box.isTrigger) return box.size.Y;
-            return boxes.Count > 0 ? boxes[0].size.Y : 1f;
-        }
+        private float RiseHeight() => _solid != null ? _solid.size.Y : 1f;
 
         /// <summary>Whether the player is right under the block: three short rays down, from the centre and half a unit to each side.</summary>
         public bool CheckPlayerDown()
