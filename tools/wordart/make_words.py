@@ -6,7 +6,7 @@ Usage (normally through make-words.sh next to this file, from the repo root):
     make-words.sh [--words FILE] [--out DIR] [--preview PNG]
     make-words.sh --check [--words FILE] [--out DIR]
 
-For every row of words.tsv it writes
+For every row of assets/words/words.tsv it writes
     DIR/english/NAME.png
     DIR/chinese/FOLDER/NAME.png        (bigbutton-lit/-down: NAME_W_H.png,
                                         W x H being the English picture's size)
@@ -617,7 +617,7 @@ def check(words, out):
 
 def main(argv):
     ap = argparse.ArgumentParser(description="Draws the game's word pictures.")
-    ap.add_argument("--words", default=os.path.join(HERE, "words.tsv"))
+    ap.add_argument("--words", default=os.path.join(REPO_ROOT, "assets", "words", "words.tsv"))
     ap.add_argument("--out", default=os.path.join(REPO_ROOT, "assets", "words"))
     ap.add_argument("--preview", help="also write a 2x sheet of every picture to this PNG")
     ap.add_argument("--check", action="store_true", help="only verify the pictures exist (exit 1 if not)")

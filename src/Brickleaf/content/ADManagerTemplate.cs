@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brickleaf.Content.Art;
 using Brickleaf.Engine;
+using Brickleaf.Localization;
 using Brickleaf.Host;
 
 namespace Brickleaf.Content
@@ -45,8 +47,19 @@ namespace Brickleaf.Content
             band.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -6f), new Vector2(520f, 10f));
             band.AddComponent<Image>().color = Color.FromHex("#6BBF59");
 
+            // The game's name as its picture, in Chinese for Chinese readers; as text if the picture is missing.
             var title = new GameObject("Title", card.transform);
-            title.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 52f), new Vector2(900f, 110f));
+            var word = WordArt.Load(Runtime.Current.Resources.AssetsFolder)[WordArt.Title];
+            var picture = word?.EnglishPicture;
+            var size = picture != null ? new Vector2(picture.rect.Width, picture.rect.Height) * WordArt.Scale : new Vector2(900f, 110f);
+            title.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 52f), size);
+            if (picture != null)
+            {
+                title.AddComponent<Image>().sprite = picture;
+                var chinese = title.AddComponent<ItemTransalte>();
+                chinese.trancsprite = word.ChinesePicture;
+                return;
+            }
             var text = title.AddComponent<Text>();
             text.text = LogoTitle;
             text.fontSize = 88;

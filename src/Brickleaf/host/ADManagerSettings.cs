@@ -10,7 +10,8 @@ namespace Brickleaf.Host
         public bool isWren;
         public bool hasMore;
         public bool isApplication;
-        public int startAdtime;
+        /// <summary>This build's front screen asks for an interstitial from its second showing on (coming back from a level), never on launch.</summary>
+        public int startAdtime = 2;
         public string calssl = ADManager.DefaultHostClass;
 
         public void ApplyTo(ADManager manager)

@@ -4,6 +4,7 @@ using Brickleaf.Content.Art;
 using Brickleaf.Content.Art.Backdrops;
 using Brickleaf.Engine;
 using Brickleaf.Host;
+using Brickleaf.Localization;
 using Brickleaf.Scenes.Game;
 using Brickleaf.Scenes.Home;
 using Brickleaf.Screens;
@@ -12,8 +13,8 @@ namespace Brickleaf.Scenes
 {
     /// <summary>
     /// The front screen: the advert manager, the sound player, the language manager and the page buttons,
-    /// then the title over a backdrop with the hero, the main menu, and the level select, shop and
-    /// free-coins boards.
+    /// then the title over a backdrop with the hero, the main menu, the channel's extras, and the
+    /// level select, shop and free-coins boards, all switched to the player's language.
     /// </summary>
     public static class HomeScene
     {
@@ -31,11 +32,14 @@ namespace Brickleaf.Scenes
             var ui = new HudWidgets();
             var canvasObject = new GameObject("Canvas");
             canvasObject.AddComponent<Canvas>().sortingOrder = 100;
+            // Switches the whole screen to the player's language on its first frame.
+            canvasObject.AddComponent<TranslateObject>();
             var canvas = canvasObject.transform;
             var home = new GameObject("HomeManager").AddComponent<HomeManager>();
 
             Backdrop(canvas);
             HomeBoards.Front(ui, home, canvas);
+            HomeBoards.ChannelExtras(ui, canvas);
             home.NativeAD = NativeAdvertTemplate.Build(canvas, NativeAdvertName, new Vector2(1f, 0f), new Vector2(-190f, 120f)).gameObject;
             home.levelPanel = HomeBoards.LevelSelect(ui, canvas);
             var shop = HomeBoards.Shop(ui, home, canvas);

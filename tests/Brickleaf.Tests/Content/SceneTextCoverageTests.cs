@@ -2,6 +2,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Text;
 using Brickleaf.Engine;
+using Brickleaf.Localization;
 using Brickleaf.Scenes;
 using Brickleaf.Tests.Engine;
 using Xunit;
@@ -25,6 +26,7 @@ namespace Brickleaf.Tests.Content
             SceneCatalog.RegisterAll(world.Runtime);
             var faults = new List<string>();
             var texts = new List<Text>();
+            var translations = new List<ItemTransalte>();
             int seen = 0;
             foreach (var scene in new List<string>(world.Runtime.Scenes.Names))
             {
@@ -33,10 +35,16 @@ namespace Brickleaf.Tests.Content
                 texts.Clear();
                 foreach (var o in world.Runtime.World.Objects) o.GetComponents(texts);
                 seen += texts.Count;
-                foreach (var t in texts)
-                    foreach (var rune in t.text.EnumerateRunes())
+                translations.Clear();
+                foreach (var o in world.Runtime.World.Objects) o.GetComponents(translations);
+                var shown = new List<(string Name, string Text)>();
+                foreach (var t in texts) shown.Add((t.name, t.text));
+                // The Chinese a text turns into for Chinese readers is drawn with the same font.
+                foreach (var t in translations) if (t.transstr != null) shown.Add((t.name, t.transstr));
+                foreach (var (name, text) in shown)
+                    foreach (var rune in text.EnumerateRunes())
                         if (rune.Value >= 0x20 && (!covered.Contains(rune.Value) && rune.Value > 0x7E || font.GlyphIndex(rune.Value) == 0))
-                            faults.Add($"{scene}/{t.name}: '{rune}' U+{rune.Value:X4}");
+                            faults.Add($"{scene}/{name}: '{rune}' U+{rune.Value:X4}");
             }
             Assert.True(seen > 0, "no scene showed any text");
             Assert.True(faults.Count == 0, "characters without a glyph:\n" + string.Join("\n", faults));

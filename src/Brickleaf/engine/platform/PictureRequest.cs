@@ -1,7 +1,6 @@
 using System;
 using System.Threading;
 using System.Threading.Tasks;
-using StbImageSharp;
 
 namespace Brickleaf.Engine
 {
@@ -42,7 +41,7 @@ namespace Brickleaf.Engine
         {
             var cancel = new CancellationTokenSource(limit);
             string name = address;
-            var work = Task.Run(async () => Decode(name, await fetch(cancel.Token).ConfigureAwait(false)), cancel.Token);
+            var work = Task.Run(async () => PictureDecoder.Decode(name, await fetch(cancel.Token).ConfigureAwait(false)), cancel.Token);
             return new PictureRequest(address, work, cancel, null, settleNextFrameOf, limit);
         }
 
@@ -79,29 +78,6 @@ namespace Brickleaf.Engine
                 return;
             }
             Texture = _work.Result;
-        }
-
-        private static TextureData Decode(string name, byte[] bytes)
-        {
-            ImageInfo? info = ImageInfo.FromStream(new System.IO.MemoryStream(bytes));
-            if (info == null) throw new FormatException("not a picture");
-            if (info.Value.Width > PictureDownloads.MaxEdge || info.Value.Height > PictureDownloads.MaxEdge)
-                throw new FormatException($"larger than {PictureDownloads.MaxEdge} pixels on a side");
-            ImageResult image;
-            try
-            {
-                image = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                throw new FormatException("not a picture (" + e.Message + ")");
-            }
-            var texture = new TextureData(name, image.Width, image.Height);
-            var data = image.Data;
-            for (int i = 0; i < texture.Pixels.Length; i++)
-                texture.Pixels[i] = TextureData.Pack(data[i * 4], data[i * 4 + 1], data[i * 4 + 2], data[i * 4 + 3]);
-            texture.Apply();
-            return texture;
         }
     }
 }

@@ -7,7 +7,6 @@ namespace Brickleaf.Engine
     public sealed class Button : Behaviour
     {
         private Sprite _normalSprite;
-        private bool _normalSpriteKnown;
 
         public readonly ButtonClickedEvent onClick = new ButtonClickedEvent();
         public bool interactable = true;
@@ -47,9 +46,12 @@ namespace Brickleaf.Engine
         {
             if (!interactable) state = SelectionState.Disabled;
             if (State == state) return;
+            var previous = State;
             State = state;
             if (transition != ButtonTransition.SpriteSwap || Graphic == null) return;
-            if (!_normalSpriteKnown) { _normalSprite = Graphic.sprite; _normalSpriteKnown = true; }
+            // The resting look is read each time the button leaves rest, so a picture swapped in meanwhile
+            // (a translated face) is the one it returns to.
+            if (previous == SelectionState.Normal) _normalSprite = Graphic.sprite;
             var swap = state switch
             {
                 SelectionState.Highlighted => highlightedSprite,

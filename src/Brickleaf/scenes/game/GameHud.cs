@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brickleaf.Content;
 using Brickleaf.Content.Art;
 using Brickleaf.Engine;
+using Brickleaf.Localization;
 using Brickleaf.Level;
 using Brickleaf.Screens;
 
@@ -21,6 +23,9 @@ namespace Brickleaf.Scenes.Game
 
         public static float TimeAllowance(int level) => Allowances[System.Math.Clamp(level, 1, Allowances.Length) - 1];
 
+        public const string PauseTitle = "PAUSE";
+        public const string StartNativeAdvertName = "NativeAD", StartNativeAdvertCloseName = "NativeADBtn";
+
         private static readonly Vector2 Top = new Vector2(0.5f, 1f), Middle = new Vector2(0.5f, 0.5f);
 
         public static void Build(UIManager hud, LevelManager levels)
@@ -32,6 +37,8 @@ namespace Brickleaf.Scenes.Game
 
             var canvasObject = new GameObject("Canvas");
             canvasObject.AddComponent<Canvas>().sortingOrder = 100;
+            // Switches the HUD to the player's language on its first frame.
+            canvasObject.AddComponent<TranslateObject>();
             var canvas = canvasObject.transform;
 
             TopBar(ui, hud, canvas);
@@ -78,10 +85,12 @@ namespace Brickleaf.Scenes.Game
         private static GameObject PauseBoard(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var board = ui.Board(canvas, "PausePanel", new Vector2(460f, 420f));
-            ui.Label(board.transform, "Title", "Paused", Top, new Vector2(0f, -60f), new Vector2(400f, 56f), HudWidgets.TitleSize);
-            var resume = ui.Button(board.transform, "ResumeButton", "Resume", new Vector2(0f, 40f), hud.Resume);
-            ui.Button(board.transform, "PauseReplayButton", "Replay", new Vector2(0f, -40f), hud.Replay);
-            ui.Button(board.transform, "PauseHomeButton", "Home", new Vector2(0f, -120f), hud.QuitToHome);
+            // Written as the language table writes it, so the table translates it.
+            var title = ui.Label(board.transform, "Title", PauseTitle, Top, new Vector2(0f, -60f), new Vector2(400f, 56f), HudWidgets.TitleSize);
+            title.color = Color.FromHex("#FFD23A");
+            var resume = ui.WordButton(board.transform, "ResumeButton", WordArt.Resume, new Vector2(0f, 40f), hud.Resume);
+            ui.WordButton(board.transform, "PauseReplayButton", WordArt.Replay, new Vector2(0f, -40f), hud.Replay);
+            ui.WordButton(board.transform, "PauseHomeButton", WordArt.Home, new Vector2(0f, -120f), hud.QuitToHome);
             ui.Focus(Holder(board), resume);
             return Holder(board);
         }
@@ -89,15 +98,15 @@ namespace Brickleaf.Scenes.Game
         private static GameObject RewardBoard(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var board = ui.Board(canvas, "RewardPanel", new Vector2(560f, 500f));
-            ui.Label(board.transform, "Title", "Out of hearts", Top, new Vector2(0f, -56f), new Vector2(500f, 56f), HudWidgets.TitleSize);
-            ui.Label(board.transform, "Offer", "Watch a video for one more heart", Top, new Vector2(0f, -116f), new Vector2(500f, 40f), HudWidgets.BodySize);
-            var video = ui.Button(board.transform, "VideoButton", "Watch video", new Vector2(0f, 60f), hud.PlayReward, new Vector2(300f, 60f));
+            ui.Word(board.transform, "Title", WordArt.OutOfHeartsHeading, Top, new Vector2(0f, -56f));
+            ui.Label(board.transform, "Offer", "Watch a video for one more heart", "看一段视频，多得一颗心", Top, new Vector2(0f, -116f), new Vector2(500f, 40f), HudWidgets.BodySize);
+            var video = ui.WordButton(board.transform, "VideoButton", WordArt.WatchVideo, new Vector2(0f, 60f), hud.PlayReward, new Vector2(300f, 60f));
             var coins = new GameObject("RetrievePanel", board.transform);
             coins.AddComponent<RectTransform>().Place(Middle, new Vector2(0f, -28f), new Vector2(520f, 80f));
             coins.AddComponent<Panel>();
-            ui.Button(coins.transform, "RetrieveButton", "Pay " + CoinsToContinue + " coins", Vector2.Zero, hud.Retrieve, new Vector2(300f, 60f));
+            ui.WordButton(coins.transform, "RetrieveButton", WordArt.PayCoins, Vector2.Zero, hud.Retrieve, new Vector2(300f, 60f));
             hud.retrievePanel = coins;
-            ui.Button(board.transform, "CloseRetriveButton", "No thanks", new Vector2(0f, -150f), hud.CloseRetrive, new Vector2(300f, 60f));
+            ui.WordButton(board.transform, "CloseRetriveButton", WordArt.NoThanks, new Vector2(0f, -150f), hud.CloseRetrive, new Vector2(300f, 60f));
             ui.Focus(Holder(board), video);
             return Holder(board);
         }
@@ -105,9 +114,9 @@ namespace Brickleaf.Scenes.Game
         private static GameObject GameOverBoard(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var board = ui.Board(canvas, "GameOverPanel", new Vector2(460f, 360f));
-            ui.Label(board.transform, "Title", "Game over", Top, new Vector2(0f, -60f), new Vector2(400f, 56f), HudWidgets.TitleSize);
-            var replay = ui.Button(board.transform, "GameOverReplayButton", "Try again", new Vector2(0f, 0f), hud.Replay);
-            ui.Button(board.transform, "GameOverHomeButton", "Home", new Vector2(0f, -90f), hud.Back);
+            ui.Word(board.transform, "Title", WordArt.GameOverHeading, Top, new Vector2(0f, -60f));
+            var replay = ui.WordButton(board.transform, "GameOverReplayButton", WordArt.TryAgain, new Vector2(0f, 0f), hud.Replay);
+            ui.WordButton(board.transform, "GameOverHomeButton", WordArt.Home, new Vector2(0f, -90f), hud.Back);
             ui.Focus(Holder(board), replay);
             return Holder(board);
         }
@@ -115,13 +124,13 @@ namespace Brickleaf.Scenes.Game
         private static GameObject LevelClearBoard(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var board = ui.Board(canvas, "LevelClearPanel", new Vector2(560f, 560f));
-            ui.Label(board.transform, "Title", "Level clear!", Top, new Vector2(0f, -56f), new Vector2(500f, 56f), HudWidgets.TitleSize);
+            ui.Word(board.transform, "Title", WordArt.LevelClearHeading, Top, new Vector2(0f, -56f));
             hud.starImg = ui.Icon(board.transform, "StarImage", HudArt.Rating(3), Top, new Vector2(0f, -150f), new Vector2(330f, 100f));
             ui.Icon(board.transform, "ResultCoinIcon", HudArt.Coin, Top, new Vector2(-40f, -236f), new Vector2(40f, 40f));
             hud.coinResultValue = ui.Label(board.transform, "CoinResultText", "0", Top, new Vector2(40f, -236f), new Vector2(120f, 44f), 32, TextAnchor.MiddleLeft);
-            var next = ui.Button(board.transform, "NextLevelButton", "Next level", new Vector2(0f, -60f), hud.NextLevel);
-            ui.Button(board.transform, "ClearReplayButton", "Replay", new Vector2(-130f, -150f), hud.Replay, new Vector2(220f, 60f));
-            ui.Button(board.transform, "ClearHomeButton", "Home", new Vector2(130f, -150f), hud.QuitToHome, new Vector2(220f, 60f));
+            var next = ui.WordButton(board.transform, "NextLevelButton", WordArt.NextLevel, new Vector2(0f, -60f), hud.NextLevel);
+            ui.WordButton(board.transform, "ClearReplayButton", WordArt.Replay, new Vector2(-130f, -150f), hud.Replay, new Vector2(220f, 60f));
+            ui.WordButton(board.transform, "ClearHomeButton", WordArt.Home, new Vector2(130f, -150f), hud.QuitToHome, new Vector2(220f, 60f));
             ui.Focus(Holder(board), next);
             return Holder(board);
         }
@@ -129,9 +138,9 @@ namespace Brickleaf.Scenes.Game
         private static GameObject CheckPointBoard(HudWidgets ui, UIManager hud, Transform canvas)
         {
             var board = ui.Board(canvas, "CheckPointPop", new Vector2(520f, 190f), new Vector2(0f, 180f));
-            ui.Label(board.transform, "Title", "Checkpoint!", Top, new Vector2(0f, -40f), new Vector2(480f, 44f), 32);
-            ui.Label(board.transform, "Body", "You will come back here", Top, new Vector2(0f, -84f), new Vector2(480f, 36f), HudWidgets.BodySize);
-            var ok = ui.Button(board.transform, "CloseCheckPopButton", "OK", new Vector2(0f, -52f), hud.CloseCheckPop, new Vector2(160f, 52f));
+            ui.Word(board.transform, "Title", WordArt.CheckpointHeading, Top, new Vector2(0f, -40f));
+            ui.Label(board.transform, "Body", "You will come back here", "倒下后会从这里重新出发", Top, new Vector2(0f, -84f), new Vector2(480f, 36f), HudWidgets.BodySize);
+            var ok = ui.WordButton(board.transform, "CloseCheckPopButton", WordArt.Ok, new Vector2(0f, -52f), hud.CloseCheckPop, new Vector2(160f, 52f));
             ui.Focus(Holder(board), ok);
             return Holder(board);
         }
@@ -140,9 +149,23 @@ namespace Brickleaf.Scenes.Game
         {
             var board = ui.Board(canvas, "StartPopup", new Vector2(520f, 110f), new Vector2(0f, 200f));
             board.GetComponent<Image>().raycastTarget = false;
-            ui.Label(board.transform, "Goal", "Run to the castle gate!", Middle, Vector2.Zero, new Vector2(480f, 44f), 30);
+            ui.Label(board.transform, "Goal", "Run to the castle gate!", "冲向城堡大门！", Middle, Vector2.Zero, new Vector2(480f, 44f), 30);
             var holder = Holder(board);
-            holder.AddComponent<StartPopUp>();
+            var popup = holder.AddComponent<StartPopUp>();
+            // The native advert of the channel that shows one in place of the interstitial, with its close
+            // button; they sit on the HUD itself, so they stay when the pop-up folds away.
+            var advert = NativeAdvertTemplate.Build(canvas, StartNativeAdvertName, new Vector2(1f, 0.5f), new Vector2(-24f, -40f));
+            advert.gameObject.SetActive(false);
+            popup.NativeAD = advert.gameObject;
+            var close = ui.WordButton(canvas, StartNativeAdvertCloseName, WordArt.Close, Vector2.Zero, null, new Vector2(160f, 52f));
+            close.GetComponent<RectTransform>().Place(new Vector2(1f, 0.5f), new Vector2(-184f, -164f), new Vector2(160f, 52f), Middle);
+            close.onClick.AddListener(() =>
+            {
+                advert.gameObject.SetActive(false);
+                close.gameObject.SetActive(false);
+            });
+            close.gameObject.SetActive(false);
+            popup.NativeADBtn = close.gameObject;
             return holder;
         }
 
@@ -181,11 +204,11 @@ namespace Brickleaf.Scenes.Game
         {
             var panel = ui.Panel(canvas, "LoadingPanel", true);
             panel.AddComponent<Image>().color = new Color(0.09f, 0.08f, 0.16f, 1f);
-            hud.loadingText = ui.Label(panel.transform, "LoadingText", "Loading...", Middle, new Vector2(0f, 40f), new Vector2(-80f, 300f), 36);
+            hud.loadingText = ui.Label(panel.transform, "LoadingText", "Loading...", "加载中……", Middle, new Vector2(0f, 40f), new Vector2(-80f, 300f), 36);
             var reason = hud.loadingText.GetComponent<RectTransform>();
             reason.anchorMin = new Vector2(0f, 0.5f);
             reason.anchorMax = new Vector2(1f, 0.5f);
-            var home = ui.Button(panel.transform, "LoadFailureHomeButton", "Home", new Vector2(0f, -180f), hud.Back);
+            var home = ui.WordButton(panel.transform, "LoadFailureHomeButton", WordArt.Home, new Vector2(0f, -180f), hud.Back);
             hud.loadFailureButton = home.gameObject;
             ui.Focus(panel, home);
             home.gameObject.SetActive(false);

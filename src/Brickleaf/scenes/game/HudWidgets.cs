@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.Numerics;
 using Brickleaf.Content.Art;
 using Brickleaf.Engine;
+using Brickleaf.Localization;
 
 namespace Brickleaf.Scenes.Game
 {
@@ -15,6 +16,15 @@ namespace Brickleaf.Scenes.Game
         private static readonly Color Ink = Color.FromHex("#FFF6E0");
 
         public Dictionary<string, Sprite> Sprites { get; } = HudArt.Build();
+
+        /// <summary>The words drawn as pictures; problems reading them are said once in the run's log.</summary>
+        public WordArt Words { get; }
+
+        public HudWidgets()
+        {
+            Words = WordArt.Load(Runtime.Current.Resources.AssetsFolder);
+            Words.LogProblemsOnce();
+        }
 
         public GameObject Panel(Transform parent, string name, bool visible)
         {
@@ -63,8 +73,101 @@ namespace Brickleaf.Scenes.Game
             return image;
         }
 
-        /// <summary>A button with its face, lit and pressed looks; <paramref name="name"/> is what input scripts click.</summary>
+        /// <summary>
+        /// A word as its picture at <see cref="WordArt.Scale"/> times its pixel size, centred on
+        /// <paramref name="position"/>; the word as text when its picture is missing.
+        /// </summary>
+        public GameObject Word(Transform parent, string name, string word, Vector2 anchor, Vector2 position)
+        {
+            var w = Words[word];
+            var picture = w?.EnglishPicture;
+            if (picture == null)
+            {
+                bool heading = w == null || w.IsHeading;
+                var text = Label(parent, name, w?.English ?? word, anchor, position, new Vector2(640f, heading ? 56f : 40f), heading ? TitleSize : ButtonTextSize);
+                text.raycastTarget = false;
+                return text.gameObject;
+            }
+            var obj = new GameObject(name, parent);
+            obj.AddComponent<RectTransform>().Place(anchor, position, new Vector2(picture.rect.Width, picture.rect.Height) * WordArt.Scale, new Vector2(0.5f, 0.5f));
+            var image = obj.AddComponent<Image>();
+            image.sprite = picture;
+            image.raycastTarget = false;
+            return obj;
+        }
+
+        /// <summary>A word picture that shows its own Chinese picture where the player reads Chinese (for words filed outside the swap folder).</summary>
+        public GameObject OwnWord(Transform parent, string name, string word, Vector2 anchor, Vector2 position)
+        {
+            var obj = Word(parent, name, word, anchor, position);
+            var w = Words[word];
+            // A word shown as text (its picture missing) takes the Chinese text instead.
+            if (w != null) Translated(obj, obj.GetComponent<Text>() != null ? w.Chinese : null, w.ChinesePicture);
+            return obj;
+        }
+
+        /// <summary>Gives <paramref name="obj"/> its hand-made Chinese: a text, a picture, or both.</summary>
+        public static ItemTransalte Translated(GameObject obj, string chinese, Sprite chinesePicture = null)
+        {
+            var item = obj.AddComponent<ItemTransalte>();
+            item.transstr = chinese;
+            item.trancsprite = chinesePicture;
+            return item;
+        }
+
+        /// <summary>A text with its hand-made Chinese.</summary>
+        public Text Label(Transform parent, string name, string text, string chinese, Vector2 anchor, Vector2 position, Vector2 size, int fontSize, TextAnchor alignment = TextAnchor.MiddleCenter)
+        {
+            var label = Label(parent, name, text, anchor, position, size, fontSize, alignment);
+            Translated(label.gameObject, chinese);
+            return label;
+        }
+
+        /// <summary>A button whose word is a picture (the child "Label"); <paramref name="name"/> is what input scripts click.</summary>
+        public Button WordButton(Transform parent, string name, string word, Vector2 position, Action click, Vector2? size = null)
+        {
+            var button = Face(parent, name, position, click, size);
+            Word(button.transform, "Label", word, new Vector2(0.5f, 0.5f), Vector2.Zero);
+            return button;
+        }
+
+        /// <summary>
+        /// A button drawn whole by its word's pictures: <paramref name="face"/> at rest, <paramref name="lit"/>
+        /// under the pointer, <paramref name="down"/> pressed. The face is a child "Face", so the button
+        /// itself carries no picture and its lit and pressed looks are what translate.
+        /// </summary>
+        public Button PictureButton(Transform parent, string name, string face, string lit, string down, Vector2 position, Action click)
+        {
+            var rest = Words[face]?.EnglishPicture;
+            if (rest == null) return WordButton(parent, name, face, position, click, new Vector2(300f, 76f));
+            var size = new Vector2(rest.rect.Width, rest.rect.Height) * WordArt.Scale;
+            var obj = new GameObject(name, parent);
+            obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), position, size, new Vector2(0.5f, 0.5f));
+            var button = obj.AddComponent<Button>();
+            var picture = new GameObject("Face", obj.transform);
+            picture.AddComponent<RectTransform>().Fill();
+            var image = picture.AddComponent<Image>();
+            image.sprite = rest;
+            image.raycastTarget = true;
+            button.targetGraphic = image;
+            button.transition = ButtonTransition.SpriteSwap;
+            button.highlightedSprite = Words[lit]?.EnglishPicture ?? rest;
+            button.pressedSprite = Words[down]?.EnglishPicture ?? rest;
+            button.disabledSprite = button.pressedSprite;
+            button.onClick.AddListener(click);
+            return button;
+        }
+
+        /// <summary>A button with its face, lit and pressed looks and a text; <paramref name="name"/> is what input scripts click.</summary>
         public Button Button(Transform parent, string name, string label, Vector2 position, Action click, Vector2? size = null)
+        {
+            var button = Face(parent, name, position, click, size);
+            var text = Label(button.transform, "Text", label, new Vector2(0.5f, 0.5f), Vector2.Zero, (size ?? ButtonSize) - new Vector2(16f, 8f), ButtonTextSize);
+            text.raycastTarget = false;
+            return button;
+        }
+
+        private Button Face(Transform parent, string name, Vector2 position, Action click, Vector2? size)
         {
             var obj = new GameObject(name, parent);
             obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), position, size ?? ButtonSize, new Vector2(0.5f, 0.5f));
@@ -76,11 +179,9 @@ namespace Brickleaf.Scenes.Game
             button.pressedSprite = Sprites[HudArt.ButtonDown];
             button.disabledSprite = Sprites[HudArt.ButtonDown];
             button.onClick.AddListener(click);
-            var text = Label(obj.transform, "Text", label, new Vector2(0.5f, 0.5f), Vector2.Zero, (size ?? ButtonSize) - new Vector2(16f, 8f), ButtonTextSize);
-            text.raycastTarget = false;
             return button;
         }
-    
+
         /// <summary>Makes <paramref name="button"/> the one Enter presses on <paramref name="panel"/>, ringed so the player sees it.</summary>
         public void Focus(GameObject panel, Button button)
         {
