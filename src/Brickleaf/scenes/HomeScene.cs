@@ -7,6 +7,7 @@ using Brickleaf.Host;
 using Brickleaf.Localization;
 using Brickleaf.Scenes.Game;
 using Brickleaf.Scenes.Home;
+using Brickleaf.Scenes.Testing;
 using Brickleaf.Screens;
 
 namespace Brickleaf.Scenes
@@ -14,7 +15,8 @@ namespace Brickleaf.Scenes
     /// <summary>
     /// The front screen: the advert manager, the sound player, the language manager and the page buttons,
     /// then the title over a backdrop with the hero, the main menu, the channel's extras, and the
-    /// level select, shop and free-coins boards, all switched to the player's language.
+    /// level select, shop and free-coins boards, all switched to the player's language; behind the
+    /// title, the advert test panel for testers.
     /// </summary>
     public static class HomeScene
     {
@@ -38,8 +40,8 @@ namespace Brickleaf.Scenes
             var home = new GameObject("HomeManager").AddComponent<HomeManager>();
 
             Backdrop(canvas);
-            HomeBoards.Front(ui, home, canvas);
-            HomeBoards.ChannelExtras(ui, canvas);
+            var testerDoor = HomeBoards.Front(ui, home, canvas);
+            var channelBoards = HomeBoards.ChannelExtras(ui, canvas);
             home.NativeAD = NativeAdvertTemplate.Build(canvas, NativeAdvertName, new Vector2(1f, 0f), new Vector2(-190f, 120f)).gameObject;
             home.levelPanel = HomeBoards.LevelSelect(ui, canvas);
             var shop = HomeBoards.Shop(ui, home, canvas);
@@ -48,6 +50,10 @@ namespace Brickleaf.Scenes
             shop.RewardPopup = home.rewardVideo;
             home.notEnoughPopup = HomeBoards.NotEnough(ui, shop, canvas);
             shop.NotEnoughPopup = home.notEnoughPopup;
+            // Last, so they cover everything else while they are open; the keyboard serves them first.
+            foreach (var board in channelBoards) board.transform.SetAsLastSibling();
+            testerDoor.target = DemoPanel.Build(canvas);
+            home.overlays = new[] { testerDoor.target, channelBoards[0], channelBoards[1] };
         }
 
         /// <summary>The jungle strips, far to near, filling the screen behind the menu.</summary>

@@ -7,6 +7,7 @@ using Brickleaf.Engine;
 using Brickleaf.Host;
 using Brickleaf.Motion;
 using Brickleaf.Scenes.Sandbox;
+using Brickleaf.Scenes.Testing;
 
 namespace Brickleaf.Scenes
 {

@@ -24,6 +24,8 @@ namespace Brickleaf.Screens
         public Text coinText;
         /// <summary>The main menu's buttons, with the ring the keyboard moves while no panel is open.</summary>
         public GameObject menu;
+        /// <summary>Boards drawn over all the others (the tester's panel, notices, dialogs), front-most first; the keyboard serves them first.</summary>
+        public GameObject[] overlays = System.Array.Empty<GameObject>();
         /// <summary>The shop's refusal pop-up; it sits in front of the shop while it is up.</summary>
         public GameObject notEnoughPopup;
 
@@ -122,11 +124,17 @@ namespace Brickleaf.Screens
 
         /// <summary>The panel the keyboard works on: the one drawn in front, else the main menu.</summary>
         public GameObject Front()
-            => IsUp(notEnoughPopup) ? notEnoughPopup
+            => FrontOverlay() ?? (IsUp(notEnoughPopup) ? notEnoughPopup
             : IsUp(rewardVideo) ? rewardVideo
             : IsUp(shopPanel) ? shopPanel
             : IsUp(levelPanel) ? levelPanel
-            : menu;
+            : menu);
+
+        private GameObject FrontOverlay()
+        {
+            foreach (var o in overlays) if (IsUp(o)) return o;
+            return null;
+        }
 
         private void Close(GameObject panel)
         {

@@ -1,7 +1,7 @@
 using System.Linq;
 using Brickleaf.Engine;
 using Brickleaf.Host;
-using Brickleaf.Scenes.Sandbox;
+using Brickleaf.Scenes.Testing;
 using Xunit;
 
 namespace Brickleaf.Tests.Host

@@ -10,6 +10,7 @@ using Brickleaf.Localization;
 using Brickleaf.Scenes;
 using Brickleaf.Scenes.Game;
 using Brickleaf.Scenes.Home;
+using Brickleaf.Scenes.Testing;
 using Brickleaf.Screens;
 using Brickleaf.Tests.Content;
 using Brickleaf.Tests.Engine;
@@ -73,6 +74,13 @@ namespace Brickleaf.Tests.Localization
             public void Dispose() => World.Dispose();
         }
 
+        private static bool UnderTestPanel(GameObject o)
+        {
+            for (var t = o.transform; t != null; t = t.parent)
+                if (t.gameObject.name == DemoPanel.PanelName) return true;
+            return false;
+        }
+
         private static WordArt Words => WordArt.Load(RepoFolder.Path("assets"));
 
         [Theory]
@@ -84,7 +92,8 @@ namespace Brickleaf.Tests.Localization
             screen.OpenEverything();
             var english = new HashSet<Sprite>(Words.Words.Select(w => w.EnglishPicture));
             var faults = new List<string>();
-            foreach (var o in screen.Objects.Where(o => o.activeInHierarchy))
+            // The advert test panel is for testers: its buttons carry the names of the operations they try.
+            foreach (var o in screen.Objects.Where(o => o.activeInHierarchy && !UnderTestPanel(o)))
             {
                 var text = o.GetComponent<Text>();
                 if (text != null && EnglishWord.IsMatch(text.text)) faults.Add($"text {o.name}: \"{text.text}\"");

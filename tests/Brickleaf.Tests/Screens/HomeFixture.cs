@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using Brickleaf.Engine;
 using Brickleaf.Host;
 using Brickleaf.Level;
+using Brickleaf.Localization;
 using Brickleaf.Scenes;
 using Brickleaf.Screens;
 using Brickleaf.Tests.Engine;
@@ -22,9 +23,11 @@ namespace Brickleaf.Tests.Screens
         public LevelPanel Levels => Home.levelPanel.GetComponent<LevelPanel>();
         public ShopManager Shop => Home.shopPanel.GetComponent<ShopManager>();
 
-        public HomeFixture(IDictionary<string, int> stored = null, bool isWren = false)
+        /// <param name="noticeSeen">Whether the healthy-play notice, shown to Chinese readers once a run, was already seen.</param>
+        public HomeFixture(IDictionary<string, int> stored = null, bool isWren = false, bool noticeSeen = true)
         {
             World = new TestWorld(new RuntimeOptions { Host = Host });
+            guoneishow.hasshow = noticeSeen;
             World.Runtime.Slot<ADManagerSettings>().Locale_area = ADManager.gnhw.CN;
             World.Runtime.Slot<ADManagerSettings>().isWren = isWren;
             foreach (var (key, value) in stored ?? new Dictionary<string, int>()) PlayerPrefs.SetInt(key, value);

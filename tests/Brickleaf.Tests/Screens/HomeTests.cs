@@ -1,7 +1,9 @@
 using System.Collections.Generic;
+using System.Linq;
 using Brickleaf.Engine;
 using Brickleaf.Level;
 using Brickleaf.Scenes.Home;
+using Brickleaf.Scenes.Testing;
 using Brickleaf.Screens;
 using Xunit;
 
@@ -263,9 +265,16 @@ namespace Brickleaf.Tests.Screens
         [Fact]
         public void The_keyboard_opens_moves_through_and_closes_the_panels()
         {
-            using var home = new HomeFixture();
+            using var home = new HomeFixture(noticeSeen: false);
             var menu = home.Home.menu.GetComponent<DefaultButton>();
             Assert.Equal("PlayButton", menu.button.gameObject.name);
+
+            // Chinese readers first see the healthy-play notice over everything: Enter closes it, and only it.
+            var notice = FindAny(HomeBoards.HealthNotice);
+            Assert.True(notice.activeSelf);
+            home.Press(Key.Enter);
+            Assert.False(notice.activeSelf);
+            Assert.False(home.Home.levelPanel.activeSelf);
 
             home.Press(Key.Enter);
             Assert.True(home.Home.levelPanel.activeSelf);
@@ -280,6 +289,30 @@ namespace Brickleaf.Tests.Screens
             home.Press(Key.Escape);
             Assert.Equal("Home", home.Scene);
         }
+
+        [Theory]
+        [InlineData(5, 0.1f, true)]
+        [InlineData(4, 0.1f, false)]
+        [InlineData(5, 1f, false)]
+        public void Quick_taps_on_the_title_open_the_advert_test_panel(int taps, float secondsApart, bool opens)
+        {
+            using var home = new HomeFixture();
+            var title = Runtime.Current.World.Objects.First(o => o.GetComponent<TesterDoor>() != null).GetComponent<Button>();
+            var panel = FindAny(DemoPanel.PanelName);
+            for (int i = 0; i < taps; i++)
+            {
+                title.Click();
+                home.Step((int)(secondsApart * 60f));
+            }
+            Assert.Equal(opens, panel.activeSelf);
+            if (!opens) return;
+            // Over everything, and the keyboard's way out closes it.
+            Assert.Same(panel, home.Home.Front());
+            home.Press(Key.Escape);
+            Assert.False(panel.activeSelf);
+        }
+
+        private static GameObject FindAny(string name) => Runtime.Current.World.Objects.First(o => o.name == name);
 
         [Theory]
         [InlineData(false)]

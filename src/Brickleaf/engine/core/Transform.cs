@@ -106,6 +106,15 @@ namespace Brickleaf.Engine
             return new Vector2(local.X * c - local.Y * s, local.X * s + local.Y * c);
         }
 
+        /// <summary>Moves this object to the end of its parent's children, so it is drawn over its siblings.</summary>
+        public void SetAsLastSibling()
+        {
+            if (_parent == null) return;
+            gameObject.World.AssertMutable();
+            _parent._children.Remove(this);
+            _parent._children.Add(this);
+        }
+
         public void SetParent(Transform newParent, bool worldPositionStays = true)
         {
             if (newParent == _parent) return;

@@ -19,10 +19,16 @@ namespace Brickleaf.Scenes.Home
         /// <summary>Level button i of a page is named "LevelButton" + (i + 1).</summary>
         public static string LevelButtonName(int index) => "LevelButton" + (index + 1).ToString(CultureInfo.InvariantCulture);
 
-        /// <summary>The title, the hero, the coin balance, the sound switch and the main menu.</summary>
-        public static void Front(HudWidgets ui, HomeManager home, Transform canvas)
+        /// <summary>The title, the hero, the coin balance, the sound switch and the main menu; gives the title's door for testers.</summary>
+        public static TesterDoor Front(HudWidgets ui, HomeManager home, Transform canvas)
         {
-            ui.OwnWord(canvas, "Title", WordArt.Title, Top, new Vector2(0f, -96f));
+            var title = ui.OwnWord(canvas, "Title", WordArt.Title, Top, new Vector2(0f, -96f));
+            // Tapped five times quickly, the title opens the advert test panel for testers.
+            var door = title.AddComponent<TesterDoor>();
+            var tap = title.AddComponent<Button>();
+            tap.transition = ButtonTransition.None;
+            tap.onClick.AddListener(door.Tap);
+            title.GetComponent<Graphic>().raycastTarget = true;
             ui.Label(canvas, "Subtitle", "Run, jump and stomp to the castle gate", "奔跑、跳跃、踩扁敌人，一路冲向城堡大门", Top, new Vector2(0f, -176f), new Vector2(900f, 40f), HudWidgets.BodySize);
 
             var hero = PlayerArt.Build();
@@ -55,6 +61,7 @@ namespace Brickleaf.Scenes.Home
             ui.WordButton(menu.transform, "SocialButton", WordArt.OurPage, new Vector2(130f, -136f), home.ShowFB, new Vector2(240f, 60f));
             ui.WordButton(menu.transform, "QuitButton", WordArt.Quit, new Vector2(0f, -216f), home.QuitGame, new Vector2(200f, 56f));
             ui.Focus(menu, play);
+            return door;
         }
 
         public const string GameCenterButton = "GameCenterButton", GameCenterDialog = "GameCenterDialog", GameCenterGoButton = "GameCenterGoButton";
@@ -66,9 +73,9 @@ namespace Brickleaf.Scenes.Home
         /// What the store channel asks of the front screen: the game center's daily reward, the privacy page
         /// and more games down the right edge (each hides itself where the market or build has no use for
         /// it), the age badge and the healthy-play advice for Chinese readers, with the advice shown once a
-        /// run as a notice of its own.
+        /// run as a notice of its own. Gives the notice and the game-center dialog, which go over every board.
         /// </summary>
-        public static void ChannelExtras(HudWidgets ui, Transform canvas)
+        public static GameObject[] ChannelExtras(HudWidgets ui, Transform canvas)
         {
             var size = new Vector2(200f, 56f);
             var column = new GameObject("ChannelColumn", canvas);
@@ -108,7 +115,9 @@ namespace Brickleaf.Scenes.Home
 
             var footer = ui.Label(canvas, HealthFooter, HealthAdvice.Replace("\n", " "), new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(1240f, 28f), 16);
             footer.raycastTarget = false;
-            footer.gameObject.AddComponent<guoneishow>().loading = HealthNoticeBoard(ui, canvas);
+            var notice = HealthNoticeBoard(ui, canvas);
+            footer.gameObject.AddComponent<guoneishow>().loading = notice;
+            return new[] { notice, dialog };
         }
 
         private static GameObject GameCenter(HudWidgets ui, Transform canvas, out Button go)

@@ -5,7 +5,7 @@ using Brickleaf.Engine;
 using Brickleaf.Host;
 using Brickleaf.Localization;
 
-namespace Brickleaf.Scenes.Sandbox
+namespace Brickleaf.Scenes.Testing
 {
     /// <summary>
     /// The advert test panel over the whole test room: a grid of one button per host request (named after
