@@ -4,16 +4,5 @@
 # README.md in this folder.
 set -euo pipefail
 here="$(cd "$(dirname "${BASH_SOURCE[0]}")" && pwd)"
-
-# make_font.py needs the fontTools Python package (Debian: fonttools). The
-# python3 first on PATH may be a private interpreter without it, so fall back
-# to the system one.
-py="${PYTHON:-python3}"
-if ! "$py" -c 'import fontTools' 2>/dev/null; then
-  py=/usr/bin/python3
-fi
-if ! "$py" -c 'import fontTools' 2>/dev/null; then
-  echo "make-font: no python3 with the fontTools package found (apt-get install fonttools)" >&2
-  exit 2
-fi
+source "$here/../shared/fonttools-python.sh" make-font
 exec "$py" "$here/make_font.py" "$@"
