@@ -35,6 +35,9 @@ namespace Brickleaf.Desktop.Host
         public bool Interactive { get; }
         public HostSettings Settings => _settings;
 
+        /// <summary>Whether the player reads Chinese (the home market), so the host's own screens speak it too.</summary>
+        public bool Chinese => _chinese;
+
         public bool BannerShown { get; private set; }
         /// <summary>How often the banner was asked for; each request shows the next of the banner's lines.</summary>
         public int BannerRequests { get; private set; }

@@ -19,13 +19,6 @@ namespace Brickleaf.Desktop.Window
     {
         private enum Target { None, Close, Primary, Secondary }
 
-        private static readonly string[] BannerLines =
-        {
-            "Five worlds of blocks, coins and castles",
-            "Stomp, grow, throw fireballs, beat the bosses",
-            "Three stars on every level for the quickest runs",
-        };
-
         private static readonly XnaColor Ink = new XnaColor(27, 21, 48);
         private static readonly XnaColor Board = new XnaColor(27, 21, 48);
         private static readonly XnaColor Leaf = new XnaColor(107, 191, 89);
@@ -35,6 +28,7 @@ namespace Brickleaf.Desktop.Window
         private static readonly XnaColor Pale = new XnaColor(244, 240, 255);
 
         private readonly DesktopHost _host;
+        private readonly HostOverlayTexts _texts;
         private readonly SpriteBatch _batch;
         private readonly FontProvider _fonts;
         private readonly Texture2D _white;
@@ -51,6 +45,7 @@ namespace Brickleaf.Desktop.Window
         public HostOverlay(DesktopHost host, GraphicsDevice device, SpriteBatch batch, FontProvider fonts, Texture2D white, GameLog log)
         {
             _host = host;
+            _texts = host.Chinese ? HostOverlayTexts.Chinese : HostOverlayTexts.English;
             _batch = batch;
             _fonts = fonts;
             _white = white;
@@ -59,8 +54,8 @@ namespace Brickleaf.Desktop.Window
             _logo = Load(device, host.Settings.LogoPicture, log);
             for (int i = 0; i < _countdown.Length; i++)
             {
-                _countdown[i] = "Advert · " + i;
-                _rewardIn[i] = "Reward in " + i;
+                _countdown[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, _texts.AdvertCountdown, i);
+                _rewardIn[i] = string.Format(System.Globalization.CultureInfo.InvariantCulture, _texts.RewardCountdown, i);
             }
         }
 
@@ -142,11 +137,11 @@ namespace Brickleaf.Desktop.Window
             var logo = new Rectangle(r.X + pad, r.Y + pad, r.Height - 2 * pad, r.Height - 2 * pad);
             Picture(_logo, logo, Leaf);
             int textX = logo.Right + _layout.Px(14);
-            Label("Brickleaf", 22, textX, r.Y + _layout.Px(6), Ink);
-            Label(BannerLines[(_host.BannerRequests - 1 + BannerLines.Length) % BannerLines.Length], 18, textX, r.Y + _layout.Px(34), new XnaColor(90, 70, 60));
+            Label(_texts.Name, 22, textX, r.Y + _layout.Px(6), Ink);
+            Label(_texts.BannerLines[(_host.BannerRequests - 1 + _texts.BannerLines.Length) % _texts.BannerLines.Length], 18, textX, r.Y + _layout.Px(34), new XnaColor(90, 70, 60));
             var badge = new Rectangle(r.Right - _layout.Px(44), r.Y + _layout.Px(6), _layout.Px(36), _layout.Px(22));
             Fill(badge, Coral);
-            Centred("AD", 16, badge, XnaColor.White);
+            Centred(_texts.AdvertBadge, 16, badge, XnaColor.White);
         }
 
         private void DrawNative()
@@ -157,7 +152,7 @@ namespace Brickleaf.Desktop.Window
             Picture(_card, picture, Leaf);
             var bar = new Rectangle(r.X, picture.Bottom, r.Width, _layout.Px(40));
             Picture(_icon, new Rectangle(bar.X + _layout.Px(4), bar.Y + _layout.Px(4), _layout.Px(32), _layout.Px(32)), Leaf);
-            Label("Brickleaf · Sponsored", 16, bar.X + _layout.Px(44), bar.Y + _layout.Px(10), Pale);
+            Label(_texts.Sponsored, 16, bar.X + _layout.Px(44), bar.Y + _layout.Px(10), Pale);
         }
 
         private void DrawNotice()
@@ -189,19 +184,19 @@ namespace Brickleaf.Desktop.Window
             switch (modal.Kind)
             {
                 case HostModalKind.ExitConfirm:
-                    Centred("Leave Brickleaf?", 36, new Rectangle(card.X, card.Y + _layout.Px(36), card.Width, _layout.Px(48)), Gold);
-                    Centred("Your progress is saved.", 24, new Rectangle(card.X, card.Y + _layout.Px(100), card.Width, _layout.Px(36)), Pale);
-                    Button(_layout.SecondaryButton(card), "Stay (Esc)", Target.Secondary, new XnaColor(90, 143, 232));
-                    Button(_layout.PrimaryButton(card, true), "Leave (Enter)", Target.Primary, Coral);
+                    Centred(_texts.LeaveTitle, 36, new Rectangle(card.X, card.Y + _layout.Px(36), card.Width, _layout.Px(48)), Gold);
+                    Centred(_texts.LeaveBody, 24, new Rectangle(card.X, card.Y + _layout.Px(100), card.Width, _layout.Px(36)), Pale);
+                    Button(_layout.SecondaryButton(card), _texts.Stay, Target.Secondary, new XnaColor(90, 143, 232));
+                    Button(_layout.PrimaryButton(card, true), _texts.Leave, Target.Primary, Coral);
                     return;
                 case HostModalKind.GameCenter:
-                    Centred("Game center", 36, new Rectangle(card.X, card.Y + _layout.Px(36), card.Width, _layout.Px(48)), Gold);
-                    Centred("Thanks for dropping by. Your visit is counted.", 24, new Rectangle(card.X, card.Y + _layout.Px(104), card.Width, _layout.Px(36)), Pale);
-                    Button(_layout.PrimaryButton(card, false), "Back to the game", Target.Primary, Leaf);
+                    Centred(_texts.GameCenterTitle, 36, new Rectangle(card.X, card.Y + _layout.Px(36), card.Width, _layout.Px(48)), Gold);
+                    Centred(_texts.GameCenterBody, 24, new Rectangle(card.X, card.Y + _layout.Px(104), card.Width, _layout.Px(36)), Pale);
+                    Button(_layout.PrimaryButton(card, false), _texts.BackToGame, Target.Primary, Leaf);
                     return;
             }
 
-            Label("Advert", 18, card.X + _layout.Px(20), card.Y + _layout.Px(14), new XnaColor(170, 160, 200));
+            Label(_texts.Advert, 18, card.X + _layout.Px(20), card.Y + _layout.Px(14), new XnaColor(170, 160, 200));
             var picture = _layout.Picture(card);
             Picture(_card, picture, Leaf);
             int below = picture.Bottom + _layout.Px(16);
@@ -213,10 +208,10 @@ namespace Brickleaf.Desktop.Window
                 Fill(track, new XnaColor(60, 52, 90));
                 Fill(new Rectangle(track.X, track.Y, (int)(track.Width * done), track.Height), Gold);
                 int seconds = Math.Clamp((int)MathF.Ceiling(modal.Remaining), 0, _countdown.Length - 1);
-                string line = modal.Kind == HostModalKind.RewardedVideo ? _rewardIn[seconds] : seconds > 0 ? _countdown[seconds] : "Advert over · Esc to close";
+                string line = modal.Kind == HostModalKind.RewardedVideo ? _rewardIn[seconds] : seconds > 0 ? _countdown[seconds] : _texts.AdvertOver;
                 Label(line, 24, picture.X, track.Bottom + _layout.Px(12), Pale);
             }
-            else Label("Brickleaf — five worlds, five castles, one hero", 24, picture.X, below, Pale);
+            else Label(_texts.CardLine, 24, picture.X, below, Pale);
             var close = _layout.CloseButton(card, modal.CloseSize);
             Fill(close, TargetAt(_mouse.X, _mouse.Y) == Target.Close ? new XnaColor(90, 80, 120) : new XnaColor(0, 0, 0, 200));
             Centred("×", Math.Max(16, (int)(close.Height / _layout.Scale * 0.7f)), close, XnaColor.White);

@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using System.IO;
+using Brickleaf.Desktop.Window;
 using Brickleaf.Host;
 using Brickleaf.Localization;
 using Brickleaf.Tests.Content;
@@ -7,11 +8,11 @@ using Xunit;
 
 namespace Brickleaf.Tests.Localization
 {
-    /// <summary>Every text the language table can put on screen, and the advert and reward texts, must be drawable with the shipped font.</summary>
+    /// <summary>Every text the language table can put on screen, the advert and reward texts and the desktop host's words must be drawable with the shipped font.</summary>
     public class LanguageFontTests
     {
         [Fact]
-        public void Every_cell_of_the_table_and_every_advert_text_has_glyphs()
+        public void Every_cell_of_the_table_every_advert_text_and_the_hosts_words_have_glyphs()
         {
             string root = System.AppContext.BaseDirectory;
             while (!File.Exists(Path.Combine(root, "Brickleaf.sln"))) root = Path.GetDirectoryName(root);
@@ -24,6 +25,13 @@ namespace Brickleaf.Tests.Localization
                 texts.Add(table[row, LanguageConfig.ChineseColumn]);
                 texts.Add(table[row, LanguageConfig.EnglishColumn]);
             }
+            // The desktop host's own screens, in both languages.
+            foreach (var words in new[] { HostOverlayTexts.English, HostOverlayTexts.Chinese })
+                foreach (var field in typeof(HostOverlayTexts).GetFields())
+                {
+                    if (field.GetValue(words) is string one) texts.Add(one);
+                    else if (field.GetValue(words) is string[] many) texts.AddRange(many);
+                }
             var faults = new SortedSet<string>();
             foreach (var text in texts)
                 foreach (var rune in text.EnumerateRunes())

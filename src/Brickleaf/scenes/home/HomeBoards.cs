@@ -113,7 +113,8 @@ namespace Brickleaf.Scenes.Home
             ui.Label(badge.transform, "Text", "适龄 8+", Middle, Vector2.Zero, new Vector2(96f, 40f), 22);
             badge.transform.parent.gameObject.AddComponent<Chinese_show>().chinaShow = Chinese_show.showType.chinese_show;
 
-            var footer = ui.Label(canvas, HealthFooter, HealthAdvice.Replace("\n", " "), new Vector2(0.5f, 0f), new Vector2(0f, 22f), new Vector2(1240f, 28f), 16);
+            // Above the host's banner strip along the foot of the screen.
+            var footer = ui.Label(canvas, HealthFooter, HealthAdvice.Replace("\n", " "), new Vector2(0.5f, 0f), new Vector2(0f, 84f), new Vector2(1240f, 28f), 16);
             footer.raycastTarget = false;
             var notice = HealthNoticeBoard(ui, canvas);
             footer.gameObject.AddComponent<guoneishow>().loading = notice;
