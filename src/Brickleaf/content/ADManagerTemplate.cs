@@ -51,7 +51,7 @@ namespace Brickleaf.Content
             var title = new GameObject("Title", card.transform);
             var word = WordArt.Load(Runtime.Current.Resources.AssetsFolder)[WordArt.Title];
             var picture = word?.EnglishPicture;
-            var size = picture != null ? new Vector2(picture.rect.Width, picture.rect.Height) * WordArt.Scale : new Vector2(900f, 110f);
+            var size = picture != null ? WordArt.ScreenSize(picture) : new Vector2(900f, 110f);
             title.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 52f), size);
             if (picture != null)
             {

@@ -75,6 +75,7 @@ namespace Brickleaf.Tests.Content
                 using var world = new TestWorld();
                 world.Runtime.Resources.AssetsFolder = assets;
                 var ui = new HudWidgets();
+                // A second screen built in the same run says nothing more.
                 ui = new HudWidgets();
                 var problems = world.Runtime.Log.Lines().Where(l => l.StartsWith("Word pictures:", StringComparison.Ordinal)).ToList();
                 Assert.Equal(4, problems.Count);

@@ -30,6 +30,9 @@ namespace Brickleaf.Content.Art
         public const string PayCoins = "label-pay-coins", TryAgain = "label-try-again", NextLevel = "label-next-level";
         public const string MoreGames = "label-more-games", Privacy = "label-privacy", GameCenter = "label-game-center", Go = "label-go";
 
+        /// <summary>How big a word picture stands on screen: <see cref="Scale"/> times its pixel size.</summary>
+        public static System.Numerics.Vector2 ScreenSize(Sprite picture) => new System.Numerics.Vector2(picture.rect.Width, picture.rect.Height) * Scale;
+
         /// <summary>Styles whose Chinese picture is a lit or pressed button face, filed as NAME_WIDTH_HEIGHT of the English face.</summary>
         public static bool IsButtonState(string style) => style == "bigbutton-lit" || style == "bigbutton-down";
 

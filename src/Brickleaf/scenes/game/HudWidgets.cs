@@ -89,7 +89,7 @@ namespace Brickleaf.Scenes.Game
                 return text.gameObject;
             }
             var obj = new GameObject(name, parent);
-            obj.AddComponent<RectTransform>().Place(anchor, position, new Vector2(picture.rect.Width, picture.rect.Height) * WordArt.Scale, new Vector2(0.5f, 0.5f));
+            obj.AddComponent<RectTransform>().Place(anchor, position, WordArt.ScreenSize(picture), new Vector2(0.5f, 0.5f));
             var image = obj.AddComponent<Image>();
             image.sprite = picture;
             image.raycastTarget = false;
@@ -140,7 +140,7 @@ namespace Brickleaf.Scenes.Game
         {
             var rest = Words[face]?.EnglishPicture;
             if (rest == null) return WordButton(parent, name, face, position, click, new Vector2(300f, 76f));
-            var size = new Vector2(rest.rect.Width, rest.rect.Height) * WordArt.Scale;
+            var size = WordArt.ScreenSize(rest);
             var obj = new GameObject(name, parent);
             obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), position, size, new Vector2(0.5f, 0.5f));
             var button = obj.AddComponent<Button>();

@@ -139,7 +139,7 @@ namespace Brickleaf.Scenes.Home
             var board = ui.Board(canvas, HealthNotice, new Vector2(760f, 330f));
             var holder = Dimmed(board);
             ui.Label(board.transform, "Title", "健康游戏忠告", Top, new Vector2(0f, -52f), new Vector2(600f, 56f), HudWidgets.TitleSize);
-            var body = ui.Label(board.transform, "Body", HealthAdvice, Top, new Vector2(0f, -140f), new Vector2(700f, 100f), HudWidgets.BodySize);
+            ui.Label(board.transform, "Body", HealthAdvice, Top, new Vector2(0f, -140f), new Vector2(700f, 100f), HudWidgets.BodySize);
             var ok = ui.WordButton(board.transform, HealthNoticeCloseButton, WordArt.Ok, new Vector2(0f, -106f), () => holder.SetActive(false), new Vector2(220f, 60f));
             ui.Focus(holder, ok);
             return holder;
